@@ -1,0 +1,31 @@
+using System.Globalization;
+
+namespace Kelbrin.Platform.Core;
+
+/// <summary>Plain debug lines without levels; warnings and errors are plain lines too.</summary>
+public static class Debug
+{
+    public static void Log(object? message) => Write(message);
+    public static void LogWarning(object? message) => Write(message);
+    public static void LogError(object? message) => Write(message);
+    public static void LogFormat(string format, params object?[] args) => Write(string.Format(CultureInfo.InvariantCulture, format, args));
+
+    private static void Write(object? message)
+    {
+        var text = message switch
+        {
+            null => "Null",
+            IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+            _ => message.ToString() ?? string.Empty,
+        };
+        var world = World.CurrentOrNull;
+        if (world is not null)
+        {
+            world.Services.Log.Line(text);
+        }
+        else
+        {
+            Console.Out.WriteLine(text);
+        }
+    }
+}

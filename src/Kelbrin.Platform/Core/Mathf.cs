@@ -1,0 +1,58 @@
+namespace Kelbrin.Platform.Core;
+
+/// <summary>Single-precision maths helpers with the conventions game code relies on.</summary>
+public static class Mathf
+{
+    public const float PI = MathF.PI;
+    public const float Deg2Rad = MathF.PI / 180f;
+    public const float Rad2Deg = 180f / MathF.PI;
+    public const float Infinity = float.PositiveInfinity;
+    public const float Epsilon = float.Epsilon;
+
+    public static float Clamp(float value, float min, float max) => value < min ? min : value > max ? max : value;
+    public static int Clamp(int value, int min, int max) => value < min ? min : value > max ? max : value;
+    public static float Clamp01(float value) => value < 0f ? 0f : value > 1f ? 1f : value;
+
+    /// <summary>Interpolates with t clamped to [0, 1].</summary>
+    public static float Lerp(float a, float b, float t) => a + ((b - a) * Clamp01(t));
+    public static float LerpUnclamped(float a, float b, float t) => a + ((b - a) * t);
+    public static float InverseLerp(float a, float b, float value) => a != b ? Clamp01((value - a) / (b - a)) : 0f;
+
+    public static float MoveTowards(float current, float target, float maxDelta) =>
+        MathF.Abs(target - current) <= maxDelta ? target : current + (MathF.Sign(target - current) * maxDelta);
+
+    /// <summary>+1 for zero and positive values, −1 for negative ones (unlike <see cref="Math.Sign(float)"/>).</summary>
+    public static float Sign(float f) => f >= 0f ? 1f : -1f;
+
+    public static float Abs(float f) => MathF.Abs(f);
+    public static int Abs(int i) => Math.Abs(i);
+    public static float Min(float a, float b) => a < b ? a : b;
+    public static float Max(float a, float b) => a > b ? a : b;
+    public static int Min(int a, int b) => a < b ? a : b;
+    public static int Max(int a, int b) => a > b ? a : b;
+    public static float Sqrt(float f) => MathF.Sqrt(f);
+    public static float Pow(float f, float p) => MathF.Pow(f, p);
+    public static float Sin(float f) => MathF.Sin(f);
+    public static float Cos(float f) => MathF.Cos(f);
+    public static float Atan2(float y, float x) => MathF.Atan2(y, x);
+    public static float Floor(float f) => MathF.Floor(f);
+    public static float Ceil(float f) => MathF.Ceiling(f);
+
+    /// <summary>Rounds halves to even, as every stat formula expects.</summary>
+    public static float Round(float f) => MathF.Round(f, MidpointRounding.ToEven);
+
+    /// <summary>Rounds halves to even and converts to int.</summary>
+    public static int RoundToInt(float f) => (int)MathF.Round(f, MidpointRounding.ToEven);
+    public static int FloorToInt(float f) => (int)MathF.Floor(f);
+    public static int CeilToInt(float f) => (int)MathF.Ceiling(f);
+
+    public static float Repeat(float t, float length) => Clamp(t - (MathF.Floor(t / length) * length), 0f, length);
+    public static float PingPong(float t, float length)
+    {
+        t = Repeat(t, length * 2f);
+        return length - MathF.Abs(t - length);
+    }
+
+    public static bool Approximately(float a, float b) =>
+        MathF.Abs(b - a) < MathF.Max(1E-06f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
+}

@@ -1,0 +1,241 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Kelbrin.Platform.Core;
+
+/// <summary>
+/// Copies a template or live hierarchy: objects with names, tags, layers and active flags, transforms, and every
+/// component with its authored values (public fields and fields marked <see cref="SerializeFieldAttribute"/>),
+/// deeply, so copies never share lists or records. References to parts of the copied hierarchy point to the copy's
+/// own parts; references to anything outside are kept. Other fields keep the values a new instance starts with.
+/// </summary>
+internal static class ObjectCloner
+{
+    private const int MaxDepth = 32;
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
+
+    public static T Instantiate<T>(T original, Vector3? position, Quaternion? rotation, Transform? parent, bool worldPositionStays)
+        where T : Object
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        if (original.IsDestroyed)
+        {
+            throw new ArgumentException("The object to copy was destroyed.", nameof(original));
+        }
+
+        var sourceRoot = original switch
+        {
+            GameObject g => g,
+            Component c => c.gameObject,
+            _ => throw new ArgumentException($"Cannot copy a {original.GetType().Name}.", nameof(original)),
+        };
+
+        var world = World.Current;
+        var map = new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
+        GameObject copyRoot;
+        world.Lifecycle.BeginAuthoring();
+        try
+        {
+            copyRoot = CopyTree(sourceRoot, map);
+            copyRoot.name = sourceRoot.name + "(Clone)";
+            CopyComponentValues(map);
+            if (parent is not null)
+            {
+                copyRoot.transform.SetParent(parent, worldPositionStays);
+            }
+
+            if (position is { } p)
+            {
+                copyRoot.transform.position = p;
+            }
+
+            if (rotation is { } r)
+            {
+                copyRoot.transform.rotation = r;
+            }
+            else if (position is not null)
+            {
+                copyRoot.transform.rotation = Quaternion.identity;
+            }
+        }
+        finally
+        {
+            world.Lifecycle.EndAuthoring();
+        }
+
+        return original is GameObject ? (T)(Object)copyRoot : (T)map[original];
+    }
+
+    private static GameObject CopyTree(GameObject source, Dictionary<Object, Object> map)
+    {
+        var copy = new GameObject(source.name)
+        {
+            tag = source.tag,
+            layer = source.layer,
+        };
+        if (!source.activeSelf)
+        {
+            copy.SetActive(false);
+        }
+
+        copy.transform.CopyLocalFrom(source.transform);
+        map[source] = copy;
+        map[source.transform] = copy.transform;
+        foreach (var c in source.ComponentList)
+        {
+            if (c is Transform || c.IsDestroyed)
+            {
+                continue;
+            }
+
+            var cc = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
+            copy.AttachComponent(cc);
+            map[c] = cc;
+        }
+
+        foreach (var child in source.transform.ChildList)
+        {
+            if (child.IsDestroyed)
+            {
+                continue;
+            }
+
+            var childCopy = CopyTree(child.gameObject, map);
+            childCopy.transform.SetParentRaw(copy.transform);
+        }
+
+        return copy;
+    }
+
+    private static void CopyComponentValues(Dictionary<Object, Object> map)
+    {
+        object? Remap(object? o) => o is Object u && map.TryGetValue(u, out var m) ? m : o;
+
+        foreach (var (src, dst) in map.ToArray())
+        {
+            if (src is not Component sc || src is Transform)
+            {
+                continue;
+            }
+
+            if (src is Behaviour sb && dst is Behaviour db)
+            {
+                db.enabledRaw = sb.enabledRaw;
+            }
+
+            foreach (var f in FieldsOf(sc.GetType()))
+            {
+                f.SetValue(dst, CopyValue(f.GetValue(sc), map, Remap, 0));
+            }
+        }
+    }
+
+    private static object? CopyValue(object? value, Dictionary<Object, Object> map, Func<object?, object?> remap, int depth)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case Object u:
+                return map.TryGetValue(u, out var m) ? m : u;
+            case string:
+                return value;
+            case IDeepCopyable d:
+                return d.DeepCopy(remap);
+            case Delegate:
+                return value;
+        }
+
+        var type = value.GetType();
+        if (type.IsPrimitive || type.IsEnum || type.IsValueType)
+        {
+            return value;
+        }
+
+        if (depth >= MaxDepth)
+        {
+            return value;
+        }
+
+        if (value is Array array)
+        {
+            var elementType = type.GetElementType()!;
+            var copy = Array.CreateInstance(elementType, array.Length);
+            if (elementType.IsPrimitive || elementType.IsEnum || elementType == typeof(string))
+            {
+                Array.Copy(array, copy, array.Length);
+            }
+            else
+            {
+                for (var i = 0; i < array.Length; i++)
+                {
+                    copy.SetValue(CopyValue(array.GetValue(i), map, remap, depth + 1), i);
+                }
+            }
+
+            return copy;
+        }
+
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var source = (IList)value;
+            var list = (IList)Activator.CreateInstance(type, source.Count)!;
+            foreach (var item in source)
+            {
+                list.Add(CopyValue(item, map, remap, depth + 1));
+            }
+
+            return list;
+        }
+
+        if (value is IEnumerable)
+        {
+            // Dictionaries and other collections are not authored values; share rather than guess a copy.
+            return value;
+        }
+
+        // A plain record: a new instance with its authored fields copied.
+        var record = RuntimeHelpers.GetUninitializedObject(type);
+        foreach (var f in AllInstanceFields(type))
+        {
+            f.SetValue(record, CopyValue(f.GetValue(value), map, remap, depth + 1));
+        }
+
+        return record;
+    }
+
+    private static FieldInfo[] FieldsOf(Type type) => s_fields.GetOrAdd(type, static t =>
+    {
+        var list = new List<FieldInfo>();
+        for (var x = t; x is not null && x != typeof(Component) && x != typeof(Behaviour); x = x.BaseType)
+        {
+            foreach (var f in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsInitOnly || f.IsDefined(typeof(NonSerializedAttribute)))
+                {
+                    continue;
+                }
+
+                if (f.IsPublic || f.IsDefined(typeof(SerializeFieldAttribute)))
+                {
+                    list.Add(f);
+                }
+            }
+        }
+
+        return list.ToArray();
+    });
+
+    private static IEnumerable<FieldInfo> AllInstanceFields(Type type)
+    {
+        for (var x = type; x is not null && x != typeof(object); x = x.BaseType)
+        {
+            foreach (var f in x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                yield return f;
+            }
+        }
+    }
+}

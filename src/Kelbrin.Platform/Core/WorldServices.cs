@@ -1,0 +1,20 @@
+using Kelbrin.Platform.Services;
+using Kelbrin.Platform.Storage;
+
+namespace Kelbrin.Platform.Core;
+
+/// <summary>Everything outside the engine that a world reaches: injected at start, faked in tests.</summary>
+public sealed class WorldServices
+{
+    public required ILogSink Log { get; init; }
+    public required IRandomSource Random { get; init; }
+    public required IClock Clock { get; init; }
+    public required DataFolder DataFolder { get; init; }
+    public required IPreferences Preferences { get; init; }
+    public required ILinkOpener Links { get; init; }
+    public RuntimePlatform Platform { get; init; } = RuntimePlatform.LinuxPlayer;
+    public bool InternetReachable { get; set; } = true;
+    public int ScreenWidth { get; set; } = 1280;
+    public int ScreenHeight { get; set; } = 720;
+    public ExceptionPolicy ExceptionPolicy { get; init; } = ExceptionPolicy.LogAndContinue;
+}

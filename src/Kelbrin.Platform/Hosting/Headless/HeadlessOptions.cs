@@ -1,0 +1,24 @@
+using Kelbrin.Platform.Core;
+using Kelbrin.Platform.Services;
+
+namespace Kelbrin.Platform.Hosting.Headless;
+
+/// <summary>How a headless world is set up; every default suits a test.</summary>
+public sealed class HeadlessOptions
+{
+    public ulong Seed { get; init; } = 12345;
+
+    /// <summary>The data folder; null makes a fresh temporary folder that the host deletes when disposed.</summary>
+    public string? DataFolder { get; init; }
+
+    public DateTime Now { get; init; } = new(2026, 12, 24, 10, 0, 0, DateTimeKind.Local);
+
+    public RuntimePlatform Platform { get; init; } = RuntimePlatform.LinuxPlayer;
+
+    public ExceptionPolicy ExceptionPolicy { get; init; } = ExceptionPolicy.Rethrow;
+
+    /// <summary>Length of one frame in seconds.</summary>
+    public double FrameTime { get; init; } = 1.0 / 60.0;
+
+    public bool EchoLog { get; init; }
+}

@@ -1,0 +1,112 @@
+using System.Text;
+using Kelbrin.Platform.Core;
+
+namespace Kelbrin.Platform.Input;
+
+/// <summary>
+/// Input of one world for the current frame, built in the input phase from the queued events: pointer position in
+/// screen pixels (origin bottom left), button and key edges that hold for the whole frame, the wheel, typed text.
+/// </summary>
+public sealed class InputState
+{
+    private const int ButtonCount = 3;
+    private static readonly int s_keyCount = Enum.GetValues<KeyCode>().Length;
+    private readonly object _gate = new();
+    private readonly List<InputEvent> _queue = new(16);
+    private readonly List<InputEvent> _frameEvents = new(16);
+    private readonly bool[] _held = new bool[ButtonCount];
+    private readonly bool[] _down = new bool[ButtonCount];
+    private readonly bool[] _up = new bool[ButtonCount];
+    private readonly bool[] _keyHeld = new bool[s_keyCount];
+    private readonly bool[] _keyDown = new bool[s_keyCount];
+    private readonly bool[] _keyUp = new bool[s_keyCount];
+    private readonly StringBuilder _text = new();
+    private Touch[] _touches = [];
+
+    public Vector3 mousePosition { get; private set; }
+    public Vector2 mouseScrollDelta { get; private set; }
+    public int touchCount => _touches.Length;
+    public Touch[] touches => _touches;
+
+    /// <summary>Characters typed this frame ("\b" for backspace is not included; use the key).</summary>
+    public string inputString { get; private set; } = string.Empty;
+
+    /// <summary>Adds an event for the next frame (thread-safe).</summary>
+    public void Enqueue(InputEvent e)
+    {
+        lock (_gate)
+        {
+            _queue.Add(e);
+        }
+    }
+
+    /// <summary>Sets the touches seen from the next frame on (touch backends and tests).</summary>
+    public void SetTouches(Touch[] touches) => _touches = touches ?? [];
+
+    /// <summary>Input phase: applies the events queued since the last frame and makes this frame's edges.</summary>
+    internal void BeginFrame()
+    {
+        Array.Clear(_down);
+        Array.Clear(_up);
+        Array.Clear(_keyDown);
+        Array.Clear(_keyUp);
+        mouseScrollDelta = Vector2.zero;
+        _text.Clear();
+        lock (_gate)
+        {
+            _frameEvents.AddRange(_queue);
+            _queue.Clear();
+        }
+
+        foreach (var e in _frameEvents)
+        {
+            Apply(e);
+        }
+
+        _frameEvents.Clear();
+        inputString = _text.Length == 0 ? string.Empty : _text.ToString();
+    }
+
+    private void Apply(InputEvent e)
+    {
+        switch (e.Kind)
+        {
+            case InputEventKind.PointerMove:
+                mousePosition = new Vector3(e.Position.x, e.Position.y, 0f);
+                break;
+            case InputEventKind.ButtonDown when (uint)e.Code < ButtonCount:
+                _down[e.Code] = true;
+                _held[e.Code] = true;
+                break;
+            case InputEventKind.ButtonUp when (uint)e.Code < ButtonCount:
+                _up[e.Code] = true;
+                _held[e.Code] = false;
+                break;
+            case InputEventKind.KeyDown when (uint)e.Code < s_keyCount:
+                _keyDown[e.Code] = true;
+                _keyHeld[e.Code] = true;
+                break;
+            case InputEventKind.KeyUp when (uint)e.Code < s_keyCount:
+                _keyUp[e.Code] = true;
+                _keyHeld[e.Code] = false;
+                break;
+            case InputEventKind.Text:
+                _text.Append(e.Character);
+                break;
+            case InputEventKind.Wheel:
+                mouseScrollDelta = new Vector2(0f, mouseScrollDelta.y + e.Amount);
+                break;
+        }
+    }
+
+    public bool GetMouseButton(int button) => (uint)button < ButtonCount && _held[button];
+    public bool GetMouseButtonDown(int button) => (uint)button < ButtonCount && _down[button];
+    public bool GetMouseButtonUp(int button) => (uint)button < ButtonCount && _up[button];
+    public bool GetKey(KeyCode key) => (uint)key < (uint)s_keyCount && _keyHeld[(int)key];
+    public bool GetKeyDown(KeyCode key) => (uint)key < (uint)s_keyCount && _keyDown[(int)key];
+    public bool GetKeyUp(KeyCode key) => (uint)key < (uint)s_keyCount && _keyUp[(int)key];
+
+    public Touch GetTouch(int index) => (uint)index < (uint)_touches.Length
+        ? _touches[index]
+        : throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {_touches.Length} touches.");
+}

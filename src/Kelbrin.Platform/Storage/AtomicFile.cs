@@ -1,0 +1,46 @@
+namespace Kelbrin.Platform.Storage;
+
+/// <summary>Writes a file so that a crash or a full disk never destroys the previous copy: the bytes go to a
+/// temporary file in the same folder, are flushed to disk, and one rename replaces the target.</summary>
+public static class AtomicFile
+{
+    /// <summary>Test hook: runs after the temporary file is complete and before the rename (a crash point).</summary>
+    internal static Action<string>? BeforeRename { get; set; }
+
+    public static StorageResult WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var temp = Path.Combine(folder, $".{Path.GetFileName(path)}.{Guid.NewGuid():N}.tmp");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(bytes);
+                fs.Flush(flushToDisk: true);
+            }
+
+            BeforeRename?.Invoke(temp);
+            File.Move(temp, path, overwrite: true);
+            return StorageResult.Success;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            TryDelete(temp);
+            return StorageResult.Failure(ex.Message);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Clean-up only: a stray temporary file does no harm to the saves.
+        }
+    }
+}

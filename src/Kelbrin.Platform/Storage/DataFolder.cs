@@ -1,0 +1,62 @@
+namespace Kelbrin.Platform.Storage;
+
+/// <summary>
+/// The private data folder (saves, preferences, logs). Game paths such as "/savefolder/SaveData.dat" are joined to it
+/// without their leading "/" — a rooted second argument to <see cref="Path.Combine(string, string)"/> would drop the
+/// folder — and must stay inside it.
+/// </summary>
+public sealed class DataFolder
+{
+    public DataFolder(string root)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(root);
+        Root = Path.GetFullPath(root);
+    }
+
+    /// <summary>Absolute path of the folder, without a trailing separator.</summary>
+    public string Root { get; }
+
+    /// <summary>The default folder: $XDG_DATA_HOME/Kelbrin, else ~/.local/share/Kelbrin.</summary>
+    public static string DefaultRoot()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
+        {
+            return Path.Combine(xdg, "Kelbrin");
+        }
+
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", "Kelbrin");
+    }
+
+    /// <summary>The absolute path of a game path inside the folder; throws for a path that would leave it.</summary>
+    public string Resolve(string gamePath)
+    {
+        ArgumentNullException.ThrowIfNull(gamePath);
+        var relative = gamePath.TrimStart('/', '\\');
+        var full = Path.GetFullPath(Path.Combine(Root, relative));
+        if (!full.Equals(Root, StringComparison.Ordinal) && !full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"The path '{gamePath}' leaves the data folder.", nameof(gamePath));
+        }
+
+        return full;
+    }
+
+    /// <summary>Creates the folder if needed and checks it can be written; the error text when it cannot.</summary>
+    public string? EnsureWritable()
+    {
+        try
+        {
+            Directory.CreateDirectory(Root);
+            var probe = Path.Combine(Root, $".write-test-{Environment.ProcessId}");
+            File.WriteAllBytes(probe, [1]);
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return ex.Message;
+        }
+    }
+}
