@@ -1,6 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using Kelbrin.Platform.Core;
+using Debug = Kelbrin.Platform.Core.Debug;
 
 namespace Kelbrin.Platform.Services;
 

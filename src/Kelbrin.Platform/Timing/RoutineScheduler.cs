@@ -23,6 +23,11 @@ internal sealed class RoutineScheduler
 
     public int RunningCount => _routines.Count - _finished;
 
+    /// <summary>A wait given as a float (0.1f is 0.100000001…) taken as the decimal it was written as, so that six
+    /// frames of 1/60 s end a 0.1 s wait.</summary>
+    private static double Seconds(float s) =>
+        float.IsFinite(s) && MathF.Abs(s) < 1e20f ? (double)(decimal)s : s;
+
     public Coroutine? Start(Behaviour owner, IEnumerator body, string? methodName)
     {
         if (owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
@@ -83,11 +88,11 @@ internal sealed class RoutineScheduler
                 break;
             case WaitForSeconds w:
                 c.Kind = WaitKind.GameTime;
-                c.Due = _world.Time.TimeAsDouble + w.Seconds;
+                c.Due = _world.Time.TimeAsDouble + Seconds(w.Seconds);
                 break;
             case WaitForSecondsRealtime w:
                 c.Kind = WaitKind.RealTime;
-                c.Due = _world.Time.RealtimeAsDouble + w.Seconds;
+                c.Due = _world.Time.RealtimeAsDouble + Seconds(w.Seconds);
                 break;
             case WaitUntil w:
                 c.Kind = WaitKind.Until;
@@ -315,7 +320,7 @@ internal sealed class RoutineScheduler
             return;
         }
 
-        _calls.Add(new DelayedCall(owner, methodName, action, _world.Time.TimeAsDouble + delay, repeatRate, _world.Time.frameCount));
+        _calls.Add(new DelayedCall(owner, methodName, action, _world.Time.TimeAsDouble + Seconds(delay), repeatRate, _world.Time.frameCount));
     }
 
     public void CancelInvoke(Behaviour owner, string? methodName)
@@ -356,7 +361,7 @@ internal sealed class RoutineScheduler
 
             if (call.RepeatRate > 0f)
             {
-                call.Due += call.RepeatRate;
+                call.Due += Seconds(call.RepeatRate);
                 call.Frame = frame;
             }
             else
@@ -395,7 +400,7 @@ internal sealed class RoutineScheduler
     }
 
     public void ScheduleDestroy(Object target, float delay) =>
-        _delayedDestroys.Add((target, _world.Time.TimeAsDouble + delay, _world.Time.frameCount));
+        _delayedDestroys.Add((target, _world.Time.TimeAsDouble + Seconds(delay), _world.Time.frameCount));
 
     private void RunDelayedDestroys(int frame, double now)
     {
