@@ -1,0 +1,9 @@
+namespace Kelbrin.Platform.UI.Text;
+
+/// <summary>Where each line sits inside the layout width.</summary>
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}
