@@ -1,0 +1,22 @@
+using Kelbrin.Bench.Engine;
+
+// Headless measurements; run with: dotnet run -c Release --project bench/Kelbrin.Bench [name ...]
+var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
+{
+    ["frames"] = FrameLoopBench.Run,
+};
+
+var chosen = args.Length == 0 ? all.Keys.ToArray() : args;
+foreach (var name in chosen)
+{
+    if (!all.TryGetValue(name, out var run))
+    {
+        Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: {string.Join(", ", all.Keys)}");
+        return 2;
+    }
+
+    run();
+    Console.WriteLine();
+}
+
+return 0;
