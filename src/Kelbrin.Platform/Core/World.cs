@@ -104,7 +104,8 @@ public sealed class World
         }
 
         var made = new T { World = this };
-        _systems.Add(made);
+        var at = _systems.FindIndex(s => s.Order > made.Order);
+        _systems.Insert(at < 0 ? _systems.Count : at, made);
         made.Initialize();
         return made;
     }

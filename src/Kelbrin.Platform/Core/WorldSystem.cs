@@ -10,6 +10,9 @@ public abstract class WorldSystem
     /// <summary>The world this system serves; set before <see cref="Initialize"/>.</summary>
     protected internal World World { get; internal set; } = null!;
 
+    /// <summary>Order among systems within each phase (lower first): collider pointer events run before UI events.</summary>
+    protected internal virtual int Order => 0;
+
     /// <summary>Called once after <see cref="World"/> is set.</summary>
     protected internal virtual void Initialize()
     {
