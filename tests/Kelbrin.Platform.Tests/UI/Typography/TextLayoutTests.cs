@@ -1,4 +1,4 @@
-using Kelbrin.Platform.UI.Text;
+using Kelbrin.Platform.UI.Typography;
 using static Kelbrin.Platform.Tests.UI.Text.LayoutText;
 
 namespace Kelbrin.Platform.Tests.UI.Text;

@@ -1,4 +1,4 @@
-namespace Kelbrin.Platform.UI.Text;
+namespace Kelbrin.Platform.UI.Typography;
 
 /// <summary>Big-endian reads from a font file in which every read is checked against the file length, so a damaged
 /// file fails with a <see cref="FontFormatException"/> naming it instead of an index error somewhere else.</summary>

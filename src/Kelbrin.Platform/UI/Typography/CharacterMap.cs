@@ -1,4 +1,4 @@
-namespace Kelbrin.Platform.UI.Text;
+namespace Kelbrin.Platform.UI.Typography;
 
 /// <summary>A font's Unicode → glyph map (cmap formats 4 and 12), held as sorted ranges of codepoints that map to
 /// consecutive glyphs, so a lookup is a binary search with no allocation. Built once when the font is read.</summary>

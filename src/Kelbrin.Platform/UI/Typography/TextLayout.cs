@@ -1,4 +1,4 @@
-namespace Kelbrin.Platform.UI.Text;
+namespace Kelbrin.Platform.UI.Typography;
 
 /// <summary>Lays out a text without a graphics library: positioned glyphs and lines in pixels, for the renderer to draw
 /// and for measuring, through one code path so that what is measured is what is drawn. Wraps at blanks, between

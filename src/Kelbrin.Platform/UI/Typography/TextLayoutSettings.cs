@@ -1,6 +1,6 @@
 using Kelbrin.Platform.Core;
 
-namespace Kelbrin.Platform.UI.Text;
+namespace Kelbrin.Platform.UI.Typography;
 
 /// <summary>How <see cref="TextLayout"/> sets a text: the size in pixels per em, the layout width in pixels (lines
 /// align inside it and, with <see cref="Wrap"/>, wrap at it), the alignment, the line spacing as a multiple of the

@@ -1,6 +1,6 @@
 using Kelbrin.Platform.Core;
 
-namespace Kelbrin.Platform.UI.Text;
+namespace Kelbrin.Platform.UI.Typography;
 
 /// <summary>One glyph placed by <see cref="TextLayout"/>: where its pen origin lies, in pixels, with x to the right from
 /// the left edge of the layout width and y downwards from the top of the first line; <see cref="Y"/> is the baseline

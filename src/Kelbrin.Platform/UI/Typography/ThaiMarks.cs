@@ -1,4 +1,4 @@
-namespace Kelbrin.Platform.UI.Text;
+namespace Kelbrin.Platform.UI.Typography;
 
 /// <summary>The few Thai rules our own glyph loop applies in place of shaping (the renderer does none): which
 /// characters are marks that sit on the previous consonant, which of them go above it, which consonants are tall, and

@@ -1,4 +1,4 @@
-namespace Kelbrin.Platform.UI.Text;
+namespace Kelbrin.Platform.UI.Typography;
 
 /// <summary>One laid-out line: its glyphs are <see cref="GlyphCount"/> entries from <see cref="FirstGlyph"/> in
 /// <see cref="TextLayoutResult.Glyphs"/>. <see cref="Width"/> is the advance up to its last visible glyph (trailing

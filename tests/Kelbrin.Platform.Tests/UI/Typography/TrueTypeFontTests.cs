@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using Kelbrin.Platform.UI.Text;
+using Kelbrin.Platform.UI.Typography;
 
 namespace Kelbrin.Platform.Tests.UI.Text;
 

@@ -1,4 +1,4 @@
-namespace Kelbrin.Platform.UI.Text;
+namespace Kelbrin.Platform.UI.Typography;
 
 /// <summary>The metrics of one TrueType/OpenType font file, read by our own code (tables head, hhea, maxp, hmtx and
 /// cmap) so that text can be measured and glyph coverage checked headless, with no native library. Outlines are not

@@ -1,4 +1,4 @@
-namespace Kelbrin.Platform.UI.Text;
+namespace Kelbrin.Platform.UI.Typography;
 
 /// <summary>What text layout needs from a font: line metrics and per-glyph advances, all in font units (divide by
 /// <see cref="UnitsPerEm"/> and multiply by the size in pixels per em). Read-only; safe to share between threads.</summary>

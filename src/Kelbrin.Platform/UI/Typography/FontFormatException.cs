@@ -1,4 +1,4 @@
-namespace Kelbrin.Platform.UI.Text;
+namespace Kelbrin.Platform.UI.Typography;
 
 /// <summary>Thrown when a font file is not a single TrueType/OpenType font or is damaged (a table or offset runs past
 /// the end of the file, a required table is missing). The message names the file.</summary>

@@ -1,6 +1,6 @@
 using Kelbrin.Platform.Core;
 
-namespace Kelbrin.Platform.UI.Text;
+namespace Kelbrin.Platform.UI.Typography;
 
 /// <summary>Reads the colour tags of rich text, <c>&lt;color=#RRGGBB&gt;</c>, <c>&lt;color=#RRGGBBAA&gt;</c> and
 /// <c>&lt;/color&gt;</c> (tag name in any case, hex digits in any case), without allocating.</summary>

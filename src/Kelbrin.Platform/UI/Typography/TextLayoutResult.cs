@@ -1,6 +1,6 @@
 using Kelbrin.Platform.Core;
 
-namespace Kelbrin.Platform.UI.Text;
+namespace Kelbrin.Platform.UI.Typography;
 
 /// <summary>The output of <see cref="TextLayout.Layout"/>: positioned glyphs, lines and the measured size, in pixels.
 /// Reuse one per text element: its buffers only grow, so laying out the same text again allocates nothing. Filled when

@@ -1,4 +1,4 @@
-namespace Kelbrin.Platform.UI.Text;
+namespace Kelbrin.Platform.UI.Typography;
 
 /// <summary>The table records of a font file (tag → offset and length), each checked to lie inside the file.</summary>
 internal sealed class TableDirectory

@@ -1,4 +1,4 @@
-namespace Kelbrin.Platform.UI.Text;
+namespace Kelbrin.Platform.UI.Typography;
 
 /// <summary>The glyph loop behind <see cref="TextLayout"/>: walks a text once, placing glyphs on the current line and
 /// moving the tail of a line down when it has to break. Positions are relative to the line while it is built; lines are

@@ -1,4 +1,4 @@
-namespace Kelbrin.Platform.UI.Text;
+namespace Kelbrin.Platform.UI.Typography;
 
 /// <summary>Where a line may break besides at blanks: between characters of Chinese and Japanese text, which has no
 /// blanks, except before closing punctuation and small kana or after opening punctuation.</summary>
