@@ -19,7 +19,9 @@ public static class NrbfBench
         NrbfSchema schema = NrbfSchema.FromRecord(state.ToRecord());
         NrbfRecord built = state.ToRecord();
         byte[] bytes = NrbfWriter.Write(built);
-        for (int i = 0; i < 500; i++)
+        // Long enough for the runtime to finish optimising the hot paths, so the figures are steady-state ones.
+        long warmUp = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(warmUp).TotalMilliseconds < 1000)
         {
             NrbfWriter.Write(state.ToRecord());
             NrbfReader.Read(bytes, schema);
