@@ -7,7 +7,7 @@ namespace Kelbrin.Platform.Audio.Synthesis;
 internal static class Instruments
 {
     /// <summary>Pad saws are detuned by ±7 cents against each other, which makes a static chord shimmer.</summary>
-    internal const double DetuneCents = 7.0;
+    private const double DetuneCents = 7.0;
 
     public static void Build(NoteEvent note, SongRecipe song, double stepSeconds, List<SynthVoice> voices)
     {

@@ -8,44 +8,44 @@ namespace Kelbrin.Platform.Audio.Synthesis;
 /// </summary>
 internal static class SongArranger
 {
-    internal const int Steps = Sequencer.StepsPerBar;
+    private const int Steps = Sequencer.StepsPerBar;
 
     /// <summary>The lead's register centres on D5; it ranges an octave either side.</summary>
-    internal const int LeadCentre = 74;
+    private const int LeadCentre = 74;
 
     /// <summary>Bass notes sit in the octave from C2.</summary>
-    internal const int BassLowest = 36;
+    private const int BassLowest = 36;
 
     /// <summary>Pad chord tones sit within a tritone of D4, which voices successive chords close together.</summary>
-    internal const int PadCentre = 62;
+    private const int PadCentre = 62;
 
     /// <summary>
     /// The motif of each bar of an eight-bar phrase: bars sharing a motif share rhythm and melodic choices (bars 0 and 4
     /// repeat exactly when the progression has four chords). The loop's last bar is always a cadence instead.
     /// </summary>
-    internal static readonly int[] MotifOfBar = [0, 1, 0, 2, 0, 1, 0, 2];
+    private static readonly int[] MotifOfBar = [0, 1, 0, 2, 0, 1, 0, 2];
 
-    internal static readonly int[] WalkSteps = [-3, -2, -1, -1, 1, 1, 2, 3];
+    private static readonly int[] WalkSteps = [-3, -2, -1, -1, 1, 1, 2, 3];
 
-    internal enum BassNote
+    private enum BassNote
     {
         Root,
         Fifth,
         Octave,
     }
 
-    internal static readonly (int Step, int Length, BassNote Note)[] SparseBass =
+    private static readonly (int Step, int Length, BassNote Note)[] SparseBass =
         [(0, 8, BassNote.Root), (8, 8, BassNote.Fifth)];
 
-    internal static readonly (int Step, int Length, BassNote Note)[] SyncopatedBass =
+    private static readonly (int Step, int Length, BassNote Note)[] SyncopatedBass =
         [(0, 3, BassNote.Root), (3, 3, BassNote.Root), (6, 2, BassNote.Octave), (8, 3, BassNote.Root),
          (11, 3, BassNote.Fifth), (14, 2, BassNote.Octave)];
 
-    internal static readonly (int Step, int Length, BassNote Note)[] WalkingBass =
+    private static readonly (int Step, int Length, BassNote Note)[] WalkingBass =
         [(0, 4, BassNote.Root), (4, 2, BassNote.Root), (6, 2, BassNote.Fifth), (8, 4, BassNote.Root),
          (12, 2, BassNote.Octave), (14, 2, BassNote.Fifth)];
 
-    internal static readonly (int Step, int Length, BassNote Note)[] DrivingBass =
+    private static readonly (int Step, int Length, BassNote Note)[] DrivingBass =
         [(0, 2, BassNote.Root), (2, 2, BassNote.Root), (4, 2, BassNote.Octave), (6, 2, BassNote.Root),
          (8, 2, BassNote.Root), (10, 2, BassNote.Fifth), (12, 2, BassNote.Octave), (14, 2, BassNote.Root)];
 

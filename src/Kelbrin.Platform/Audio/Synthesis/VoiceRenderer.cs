@@ -3,7 +3,7 @@ namespace Kelbrin.Platform.Audio.Synthesis;
 /// <summary>Adds the samples of one voice into a mix buffer; shared by sound effects and the music sequencer.</summary>
 internal static class VoiceRenderer
 {
-    internal const double SemitoneLog = 0.057762265046662105; // ln(2) / 12
+    private const double SemitoneLog = 0.057762265046662105; // ln(2) / 12
 
     /// <summary>The voice's length in samples, from the start of the sound (its delay included).</summary>
     public static long SampleCount(SynthVoice voice)
