@@ -1,3 +1,4 @@
+using Kelbrin.Platform.Audio;
 using Kelbrin.Platform.Services;
 using Kelbrin.Platform.Storage;
 
@@ -12,6 +13,9 @@ public sealed class WorldServices
     public required DataFolder DataFolder { get; init; }
     public required IPreferences Preferences { get; init; }
     public required ILinkOpener Links { get; init; }
+    /// <summary>What plays sound; a silent recorder unless the host gives a device.</summary>
+    public IAudioBackend Audio { get; init; } = new AudioRecorder();
+
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.LinuxPlayer;
     public bool InternetReachable { get; set; } = true;
     public int ScreenWidth { get; set; } = 1280;

@@ -4,8 +4,16 @@ namespace Kelbrin.Platform.Storage;
 /// temporary file in the same folder, are flushed to disk, and one rename replaces the target.</summary>
 public static class AtomicFile
 {
+    // Per thread, so a test simulating a crash does not break writes of tests running beside it.
+    [ThreadStatic]
+    private static Action<string>? t_beforeRename;
+
     /// <summary>Test hook: runs after the temporary file is complete and before the rename (a crash point).</summary>
-    internal static Action<string>? BeforeRename { get; set; }
+    internal static Action<string>? BeforeRename
+    {
+        get => t_beforeRename;
+        set => t_beforeRename = value;
+    }
 
     public static StorageResult WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {

@@ -1,3 +1,4 @@
+using Kelbrin.Platform.Audio;
 using Kelbrin.Platform.Core;
 using Kelbrin.Platform.Input;
 using Kelbrin.Platform.Scenes;
@@ -30,6 +31,7 @@ public sealed class HeadlessHost : IDisposable
         Clock = new ManualClock(options.Now);
         Links = new RecordingLinkOpener();
         Preferences = new MemoryPreferences();
+        Audio = new AudioRecorder();
         var services = new WorldServices
         {
             Log = Log,
@@ -38,6 +40,7 @@ public sealed class HeadlessHost : IDisposable
             DataFolder = new DataFolder(options.DataFolder ?? _tempFolder!),
             Preferences = Preferences,
             Links = Links,
+            Audio = Audio,
             Platform = options.Platform,
             ExceptionPolicy = options.ExceptionPolicy,
         };
@@ -61,6 +64,7 @@ public sealed class HeadlessHost : IDisposable
     public ManualClock Clock { get; }
     public RecordingLinkOpener Links { get; }
     public MemoryPreferences Preferences { get; }
+    public AudioRecorder Audio { get; }
     public List<Scene> SceneLoads { get; } = new();
     public List<(Scene Scene, bool Background, float GameTime)> SceneRequests { get; } = new();
     public int QuitRequests { get; private set; }
