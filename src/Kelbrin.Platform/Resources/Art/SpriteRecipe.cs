@@ -1,0 +1,75 @@
+using System.Globalization;
+using Kelbrin.Platform.Core;
+
+namespace Kelbrin.Platform.Resources.Art;
+
+/// <summary>
+/// How to draw one sprite: its name, its size in pixels, its pivot (fractions of the width from the left and of the
+/// height from the bottom; the centre by default), its pixels per world unit, and the drawing itself. The drawing runs
+/// once, at start-up, when the atlas is built, and not at all when only sizes and pivots are wanted (headless). The
+/// atlas may draw several recipes at the same time, so a drawing must use only its canvas and its own locals.
+/// </summary>
+public sealed class SpriteRecipe
+{
+    public const float DefaultPixelsPerUnit = 100f;
+
+    private readonly Action<Canvas> _draw;
+
+    public SpriteRecipe(string name, int width, int height, Action<Canvas> draw, Vector2? pivot = null,
+        float pixelsPerUnit = DefaultPixelsPerUnit)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(draw);
+        if (width <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), width, "A sprite is at least one pixel wide.");
+        }
+
+        if (height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(height), height, "A sprite is at least one pixel high.");
+        }
+
+        var p = pivot ?? new Vector2(0.5f, 0.5f);
+        if (!float.IsFinite(p.x) || !float.IsFinite(p.y))
+        {
+            throw new ArgumentOutOfRangeException(nameof(pivot), p, "A pivot needs finite coordinates.");
+        }
+
+        if (!float.IsFinite(pixelsPerUnit) || pixelsPerUnit <= 0f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(pixelsPerUnit), pixelsPerUnit, "Pixels per unit must be positive.");
+        }
+
+        Name = name;
+        Width = width;
+        Height = height;
+        Pivot = p;
+        PixelsPerUnit = pixelsPerUnit;
+        _draw = draw;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Width in pixels.</summary>
+    public int Width { get; }
+
+    /// <summary>Height in pixels.</summary>
+    public int Height { get; }
+
+    /// <summary>The pivot as fractions of the size, (0, 0) the bottom-left corner, (1, 1) the top-right.</summary>
+    public Vector2 Pivot { get; }
+
+    public float PixelsPerUnit { get; }
+
+    /// <summary>Draws the sprite on a new transparent canvas of its size.</summary>
+    public Canvas Render()
+    {
+        var canvas = new Canvas(Width, Height);
+        _draw(canvas);
+        return canvas;
+    }
+
+    public override string ToString() =>
+        string.Create(CultureInfo.InvariantCulture, $"{Name} {Width}x{Height}");
+}
