@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Kelbrin.Platform.UI.Text;
+using Kelbrin.Platform.UI.Typography;
 
 namespace Kelbrin.Tests.Content;
 
