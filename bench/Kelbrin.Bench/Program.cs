@@ -1,9 +1,15 @@
+using Kelbrin.Bench.Art;
+using Kelbrin.Bench.Audio;
 using Kelbrin.Bench.Engine;
+using Kelbrin.Bench.Nrbf;
 
 // Headless measurements; run with: dotnet run -c Release --project bench/Kelbrin.Bench [name ...]
 var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["frames"] = FrameLoopBench.Run,
+    ["nrbf"] = NrbfBench.Run,
+    ["art"] = ArtBench.Run,
+    ["synth"] = SynthBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;
