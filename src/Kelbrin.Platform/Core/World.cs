@@ -144,8 +144,9 @@ public sealed class World
         return null;
     }
 
+    /// <summary>Each provider lists in its own order (folders by name, sheets in sheet order).</summary>
     internal IEnumerable<(string Name, object Resource)> LoadAllResources(string folder, Type type) =>
-        _providers.SelectMany(p => p.LoadAll(folder, type)).OrderBy(r => r.Name, StringComparer.Ordinal);
+        _providers.SelectMany(p => p.LoadAll(folder, type));
 
     /// <summary>Queues work for the main-thread phase of the next frame (provider callbacks, signals). Thread-safe.</summary>
     public void Post(Action action)
