@@ -2,6 +2,7 @@ using Kelbrin.Bench.Art;
 using Kelbrin.Bench.Audio;
 using Kelbrin.Bench.Engine;
 using Kelbrin.Bench.Nrbf;
+using Kelbrin.Bench.Saving;
 
 // Headless measurements; run with: dotnet run -c Release --project bench/Kelbrin.Bench [name ...]
 var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
@@ -10,6 +11,7 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["nrbf"] = NrbfBench.Run,
     ["art"] = ArtBench.Run,
     ["synth"] = SynthBench.Run,
+    ["saves"] = SaveBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;
