@@ -1,0 +1,20 @@
+using Kelbrin.Battle;
+using Kelbrin.Collection;
+using Kelbrin.Economy;
+using Kelbrin.State;
+
+namespace Kelbrin;
+
+/// <summary>The game's static instance fields. A host that starts a new world in the same process (tests, benchmarks)
+/// resets them first, so no instance of an earlier world is found.</summary>
+public static class GameStatics
+{
+    public static void Reset()
+    {
+        ExtraSaveFileManager.instance = null;
+        EggSpawnManager.Instances = null;
+        BossSave.instance = null;
+        hiddenRewardsManager.instance = null;
+        CharacterInstantiating.instance = null;
+    }
+}
