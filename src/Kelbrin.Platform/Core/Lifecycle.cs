@@ -604,6 +604,25 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>Calls a hook that takes an argument (the contact hooks), applying the world's exception policy.</summary>
+    public void Call<T>(Behaviour b, Action<Behaviour, T> hook, T argument, string hookName)
+    {
+        if (_world.RethrowExceptions)
+        {
+            hook(b, argument);
+            return;
+        }
+
+        try
+        {
+            hook(b, argument);
+        }
+        catch (Exception ex)
+        {
+            _world.ReportException(ex, $"{b.GetType().Name}.{hookName} on '{SafeName(b)}'");
+        }
+    }
+
     private static string SafeName(Behaviour b) => b.IsAttached ? b.gameObject.name : "?";
 
     private static void Dispatch(Behaviour b, HookKind hook)
