@@ -1,0 +1,268 @@
+using Kelbrin.Platform.Core;
+using Kelbrin.Platform.Resources;
+
+namespace Kelbrin.Platform.Particles;
+
+/// <summary>
+/// A small particle emitter. While live (enabled on an active object) it is simulated in the animation phase (after
+/// routines, before late updates) by the scaled frame time, so it stands still at time scale 0. Particles are emitted
+/// at the emitter's world position and then live in world space: they keep moving where they were sent when the
+/// emitter moves. An emission cycle lasts <see cref="duration"/> seconds and emits its <see cref="bursts"/> and
+/// <see cref="rateOverTime"/> particles per second; a looping system starts the next cycle at once, one that does not
+/// loop stops emitting. Each particle draws its lifetime (when it is a range) and then its direction (when
+/// <see cref="spreadAngle"/> is above 0) from the world's random source, so a seeded world repeats exactly. Becoming
+/// live plays it when <see cref="playOnAwake"/> is set; switching it or its object off stops it and clears its
+/// particles.
+/// </summary>
+public sealed class ParticleSystem : Behaviour
+{
+    /// <summary>World gravity along y (units per second squared) that <see cref="gravityModifier"/> scales.</summary>
+    public const float Gravity = -9.81f;
+
+    /// <summary>Seconds one emission cycle lasts.</summary>
+    public float duration = 5f;
+
+    public bool looping = true;
+
+    /// <summary>Play each time the system becomes live.</summary>
+    public bool playOnAwake = true;
+
+    /// <summary>Seconds each particle lives.</summary>
+    public ParticleRange startLifetime = 5f;
+
+    /// <summary>Units per second along the particle's direction.</summary>
+    public float startSpeed = 5f;
+
+    /// <summary>Degrees of the middle emission direction: 0 along +x, 90 up.</summary>
+    public float direction = 90f;
+
+    /// <summary>Degrees of the whole spread around <see cref="direction"/>: 0 a straight line, 360 a full circle.</summary>
+    public float spreadAngle = 30f;
+
+    /// <summary>World units across at birth.</summary>
+    public float startSize = 1f;
+
+    /// <summary>World units across at the end of life, reached linearly; null keeps the size.</summary>
+    public float? endSize;
+
+    public Color startColor = Color.white;
+
+    /// <summary>Colour (with alpha) at the end of life, reached linearly; null keeps the colour.</summary>
+    public Color? endColor;
+
+    /// <summary>Degrees about z of every particle.</summary>
+    public float startRotation;
+
+    /// <summary>Multiple of <see cref="Gravity"/> pulling on the particles; 0 for none.</summary>
+    public float gravityModifier;
+
+    /// <summary>Particles emitted per second while emitting.</summary>
+    public float rateOverTime = 10f;
+
+    public List<ParticleBurst> bursts = new();
+
+    /// <summary>Particles beyond this many are not emitted.</summary>
+    public int maxParticles = 1000;
+
+    /// <summary>Drawn for each particle; null draws a coloured square.</summary>
+    public Sprite? sprite;
+
+    private Particle[] _particles = [];
+    private int _count;
+    private double _cycleTime;
+    private bool _cycleFresh;
+    private double _rateCarry;
+    private bool _playing;
+    private bool _emitting;
+
+    /// <summary>Playing: emitting, or done emitting with particles of a cycle that ran out still alive. False after
+    /// <see cref="Stop"/>.</summary>
+    public bool isPlaying => _playing;
+
+    public bool isEmitting => _emitting;
+
+    public int particleCount => _count;
+
+    /// <summary>Seconds into the current emission cycle.</summary>
+    public float time => (float)_cycleTime;
+
+    /// <summary>The live particles, oldest first, as the last step left them; valid until the next step or change.</summary>
+    public ReadOnlySpan<Particle> particles => _particles.AsSpan(0, _count);
+
+    /// <summary>Registered with the particle simulation (live).</summary>
+    internal bool IsRegistered { get; set; }
+
+    /// <summary>Starts emitting from the start of a cycle; particles still alive stay. Nothing happens while the
+    /// system is already playing or is not live.</summary>
+    public void Play()
+    {
+        if (_playing || !IsRegistered)
+        {
+            return;
+        }
+
+        _playing = true;
+        _emitting = true;
+        _cycleTime = 0;
+        _cycleFresh = true;
+        _rateCarry = 0;
+    }
+
+    /// <summary>Stops emitting; the particles alive live out their lives.</summary>
+    public void Stop()
+    {
+        _playing = false;
+        _emitting = false;
+    }
+
+    /// <summary>Removes every particle at once.</summary>
+    public void Clear() => _count = 0;
+
+    /// <summary>Whether the system still emits or has particles alive.</summary>
+    public bool IsAlive() => _emitting || _count > 0;
+
+    /// <summary>One animation-phase step of <paramref name="deltaTime"/> seconds: particles age, move and fade (those
+    /// at the end of their life go), then this stretch of the cycle emits.</summary>
+    internal void Simulate(float deltaTime, IRandomSource random)
+    {
+        if (deltaTime <= 0f)
+        {
+            return;
+        }
+
+        Age(deltaTime);
+        if (_emitting)
+        {
+            Emit(deltaTime, random);
+        }
+
+        if (_playing && !_emitting && _count == 0)
+        {
+            _playing = false;
+        }
+    }
+
+    internal override void EngineEnable()
+    {
+        gameObject.World.GetSystem<ParticleSimulation>().Register(this);
+        if (playOnAwake)
+        {
+            Play();
+        }
+    }
+
+    internal override void EngineDisable()
+    {
+        Stop();
+        Clear();
+        gameObject.World.FindSystem<ParticleSimulation>()?.Unregister(this);
+    }
+
+    private void Age(float dt)
+    {
+        var fall = Gravity * gravityModifier * dt;
+        var kept = 0;
+        for (var i = 0; i < _count; i++)
+        {
+            var p = _particles[i];
+            p.age += dt;
+            if (p.age >= p.lifetime)
+            {
+                continue;
+            }
+
+            var v = p.velocity;
+            v.y += fall;
+            p.velocity = v;
+            p.position += v * dt;
+            var t = p.age / p.lifetime;
+            p.size = endSize is { } es ? Mathf.Lerp(p.StartSize, es, t) : p.StartSize;
+            p.color = endColor is { } ec ? Color.Lerp(p.StartColor, ec, t) : p.StartColor;
+            _particles[kept++] = p;
+        }
+
+        _count = kept;
+    }
+
+    private void Emit(double dt, IRandomSource random)
+    {
+        var remaining = dt;
+        var cycleEnd = Math.Max(duration, 0f);
+        while (true)
+        {
+            var t0 = _cycleTime;
+            var t1 = Math.Min(t0 + remaining, cycleEnd);
+            foreach (var b in bursts)
+            {
+                if (b.time <= t1 && (b.time > t0 || (_cycleFresh && b.time >= t0)))
+                {
+                    Spawn(b.count, random);
+                }
+            }
+
+            _rateCarry += Math.Max(rateOverTime, 0f) * (t1 - t0);
+            var n = (int)Math.Floor(_rateCarry);
+            _rateCarry -= n;
+            Spawn(n, random);
+            _cycleFresh = false;
+            remaining -= t1 - t0;
+            _cycleTime = t1;
+            if (t1 < cycleEnd)
+            {
+                return;
+            }
+
+            // The cycle is over; a cycle of no length never repeats.
+            if (!looping || cycleEnd <= 0f)
+            {
+                _emitting = false;
+                return;
+            }
+
+            _cycleTime = 0;
+            _cycleFresh = true;
+            if (remaining <= 0)
+            {
+                return;
+            }
+        }
+    }
+
+    private void Spawn(int n, IRandomSource random)
+    {
+        var origin = transform.position;
+        for (var i = 0; i < n; i++)
+        {
+            var life = startLifetime.isConstant ? startLifetime.min : random.Range(startLifetime.min, startLifetime.max);
+            var angle = direction;
+            if (spreadAngle > 0f)
+            {
+                angle += random.Range(-spreadAngle * 0.5f, spreadAngle * 0.5f);
+            }
+
+            if (_count >= maxParticles || life <= 0f)
+            {
+                continue;
+            }
+
+            if (_count == _particles.Length)
+            {
+                Array.Resize(ref _particles, Math.Min(Math.Max(16, _particles.Length * 2), Math.Max(maxParticles, 1)));
+            }
+
+            var rad = angle * Mathf.Deg2Rad;
+            _particles[_count++] = new Particle
+            {
+                position = origin,
+                velocity = new Vector3(MathF.Cos(rad) * startSpeed, MathF.Sin(rad) * startSpeed, 0f),
+                size = startSize,
+                color = startColor,
+                rotation = startRotation,
+                age = 0f,
+                lifetime = life,
+                StartSize = startSize,
+                StartColor = startColor,
+            };
+        }
+    }
+}
