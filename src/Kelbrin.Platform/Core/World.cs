@@ -59,7 +59,9 @@ public sealed class World
     internal Lifecycle Lifecycle { get; }
     internal RoutineScheduler Routines { get; }
     internal SceneSystem Scenes { get; }
-    internal IReadOnlyList<WorldSystem> Systems => _systems;
+    /// <summary>The systems in phase order. Adding a system replaces the array, so a phase that made one while it ran
+    /// (a contact hook creating the scene's first camera) goes on over the array it started with.</summary>
+    internal WorldSystem[] Systems { get; private set; } = [];
 
     /// <summary>True while a frame is running (between its first and last phase).</summary>
     public bool InFrame { get; internal set; }
@@ -106,6 +108,7 @@ public sealed class World
         var made = new T { World = this };
         var at = _systems.FindIndex(s => s.Order > made.Order);
         _systems.Insert(at < 0 ? _systems.Count : at, made);
+        Systems = _systems.ToArray();
         made.Initialize();
         return made;
     }
@@ -198,7 +201,7 @@ public sealed class World
 
     internal void NotifySceneSwitched()
     {
-        foreach (var s in _systems)
+        foreach (var s in Systems)
         {
             s.SceneSwitched();
         }

@@ -14,7 +14,7 @@ public static class Physics2D
 
     private static PhysicsSystem2D System => World.Current.GetSystem<PhysicsSystem2D>();
 
-    /// <summary>World gravity in units per second squared (default (0, −9.81)); each body scales it.</summary>
+    /// <summary>World gravity in units per second squared (default (0, −9.8)); each body scales it.</summary>
     public static Vector2 gravity
     {
         get => System.Gravity;

@@ -25,7 +25,7 @@ internal sealed class PhysicsSystem2D : WorldSystem
     private long _nextSequence;
 
     /// <summary>World gravity in units per second squared.</summary>
-    public Vector2 Gravity { get; set; } = new(0f, -9.81f);
+    public Vector2 Gravity { get; set; } = new(0f, -9.8f);
 
     public LayerCollisionMatrix Matrix { get; } = new();
 

@@ -92,7 +92,7 @@ public sealed class BodyMotionTests
         using var host = Host();
         var body = Body(Circle("drop", new Vector2(0f, 3f), 0.1f), gravityScale);
         host.RunFrames(1);
-        var v = -9.81f * gravityScale * Step;
+        var v = -9.8f * gravityScale * Step;
         Assert.Equal(v, body.velocity.y, 5);
         Assert.Equal(3f + (v * Step), body.transform.position.y, 5);
     }
@@ -101,7 +101,7 @@ public sealed class BodyMotionTests
     public void World_gravity_is_writable_per_world()
     {
         using var host = Host();
-        Assert.Equal(new Vector2(0f, -9.81f), Physics2D.gravity);
+        Assert.Equal(new Vector2(0f, -9.8f), Physics2D.gravity);
         Physics2D.gravity = new Vector2(0f, -9.8f);
         var body = Body(Circle("drop", Vector2.zero, 0.1f), 1f);
         host.RunFrames(1);
@@ -218,7 +218,7 @@ public sealed class BodyMotionTests
 
         Time.timeScale = 1f;
         host.Step(Step);
-        Assert.Equal((100f - 9.81f) * Step, body.velocity.y, 4);
+        Assert.Equal((100f - 9.8f) * Step, body.velocity.y, 4);
     }
 
     [Fact]
@@ -235,7 +235,7 @@ public sealed class BodyMotionTests
 
         body.bodyType = RigidbodyType2D.Dynamic;
         host.RunFrames(1);
-        Assert.Equal(-9.81f * Step, body.velocity.y, 5);
+        Assert.Equal(-9.8f * Step, body.velocity.y, 5);
     }
 
     [Fact]
