@@ -2,6 +2,7 @@ using Kelbrin.Bench.Art;
 using Kelbrin.Bench.Audio;
 using Kelbrin.Bench.Engine;
 using Kelbrin.Bench.Nrbf;
+using Kelbrin.Bench.Physics;
 using Kelbrin.Bench.Saving;
 
 // Headless measurements; run with: dotnet run -c Release --project bench/Kelbrin.Bench [name ...]
@@ -12,6 +13,7 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["art"] = ArtBench.Run,
     ["synth"] = SynthBench.Run,
     ["saves"] = SaveBench.Run,
+    ["physics"] = PhysicsBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;
