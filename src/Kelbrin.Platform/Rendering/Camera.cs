@@ -1,5 +1,7 @@
 using Kelbrin.Platform.Core;
 using Kelbrin.Platform.Services;
+using Kelbrin.Platform.UI;
+using Kelbrin.Platform.UI.EventSystems;
 
 namespace Kelbrin.Platform.Rendering;
 
@@ -78,7 +80,17 @@ public sealed class Camera : Behaviour
 
     public Vector3 ScreenToViewportPoint(Vector3 screen) => new(screen.x / Screen.width, screen.y / Screen.height, screen.z);
 
-    internal override void EngineEnable() => World.Current.GetSystem<CameraRegistry>().Add(this);
+    internal override void EngineEnable()
+    {
+        var world = World.Current;
+        world.GetSystem<CameraRegistry>().Add(this);
+
+        // Drawing and UI events are made here, at a scene's creation, rather than on first use in the middle of a
+        // frame phase that is walking the world's systems.
+        world.GetSystem<RenderSystem>();
+        world.GetSystem<UISystem>();
+        world.GetSystem<PointerEventSystem>();
+    }
 
     internal override void EngineDisable() => World.Current.GetSystem<CameraRegistry>().Remove(this);
 }

@@ -1,38 +1,62 @@
 using Kelbrin.Platform.Core;
+using Kelbrin.Platform.Services;
+using Kelbrin.Platform.UI;
 
 namespace Kelbrin.Platform.Rendering;
 
-/// <summary>Collects the frame's draw list from the live draw sources in the render phase (after late updates).</summary>
+/// <summary>
+/// Builds the frame's <see cref="DrawList"/> in the render phase (after the late updates): screen-space canvases follow
+/// the camera and layout groups place their children, then every live draw source adds its groups, and the groups are
+/// sorted into draw order. Also holds the world's sorting layers and the default font of texts without one.
+/// </summary>
 public sealed class RenderSystem : WorldSystem
 {
     private readonly List<IDrawSource> _sources = new();
-    private bool _sorted = true;
+    private readonly DrawListBuilder _builder = new();
 
     public DrawList DrawList { get; } = new();
 
+    public SortingLayers SortingLayers { get; } = new();
+
+    /// <summary>The font of texts whose font is not set (the host sets it from its font library at start-up).</summary>
+    public Font? DefaultFont { get; set; }
+
+    /// <summary>Move commands next to others of the same texture where nothing between overlaps them (on by default;
+    /// switched off, the list is exactly the sorted order).</summary>
+    public bool GroupByTexture { get; set; } = true;
+
+    /// <summary>Number of live draw sources.</summary>
+    public int SourceCount => _sources.Count;
+
+    /// <summary>Draw sources become live in this order, which breaks ties between equal sort keys.</summary>
     internal void Register(IDrawSource source)
     {
-        _sources.Add(source);
-        _sorted = false;
+        if (!_sources.Contains(source))
+        {
+            _sources.Add(source);
+        }
     }
 
     internal void Unregister(IDrawSource source) => _sources.Remove(source);
 
-    protected internal override void RenderPhase()
+    protected internal override void RenderPhase() => Rebuild();
+
+    /// <summary>Builds the draw list from the current state (the render phase does this every frame).</summary>
+    public void Rebuild()
     {
-        if (!_sorted)
+        World.FindSystem<UISystem>()?.Prepare();
+        var camera = Camera.main;
+        if (camera is not null)
         {
-            // Stable: equal orders keep the order in which sources became live.
-            var ordered = _sources.OrderBy(s => s.DrawOrder).ToList();
-            _sources.Clear();
-            _sources.AddRange(ordered);
-            _sorted = true;
+            DrawList.Background = camera.backgroundColor;
         }
 
-        DrawList.Clear();
+        _builder.Begin(DrawList, SortingLayers, camera, Screen.width, Screen.height, DefaultFont);
         foreach (var s in _sources)
         {
-            s.AddTo(DrawList);
+            s.AddTo(_builder);
         }
+
+        _builder.Finish(GroupByTexture);
     }
 }

@@ -2,7 +2,8 @@ using Kelbrin.Platform.Core;
 
 namespace Kelbrin.Platform.Rendering;
 
-/// <summary>A filled rectangle at a fixed place of the logical screen (pixels, origin top left).</summary>
+/// <summary>A filled rectangle at a fixed place of the logical screen (pixels, origin top left), for placeholder
+/// screens and tools: it sorts in the "Default" layer by <see cref="order"/> at depth 0. Drawn in the render phase.</summary>
 public sealed class ScreenRect : Behaviour, IDrawSource
 {
     public float x;
@@ -12,9 +13,13 @@ public sealed class ScreenRect : Behaviour, IDrawSource
     public Color color = Color.white;
     public int order;
 
-    public int DrawOrder => order;
-
-    public void AddTo(DrawList list) => list.Rect(x, y, width, height, color);
+    public void AddTo(DrawListBuilder builder)
+    {
+        builder.BeginGroup(builder.SortingLayers.ValueOf(SortingLayers.DefaultName), order, 0f);
+        var r = new Rect(x, y, width, height);
+        builder.AddQuad(-1, default, r, r.position, 0f, false, false, color);
+        builder.EndGroup();
+    }
 
     internal override void EngineEnable() => World.Current.GetSystem<RenderSystem>().Register(this);
 

@@ -1,0 +1,9 @@
+namespace Kelbrin.Platform.UI.EventSystems;
+
+/// <summary>Receives a UI pointer event in the pointer phase; <see cref="PointerEventSystem"/> says which object gets
+/// which event. A live handler on an object keeps the event from the objects above it.</summary>
+public interface IEndDragHandler
+{
+    /// <summary>The primary button went up during a drag that this element took.</summary>
+    void OnEndDrag(PointerEventData eventData);
+}
