@@ -1,12 +1,16 @@
 using Kelbrin.Platform.Core;
+using Kelbrin.Platform.Physics;
 
 namespace Kelbrin.Platform.Particles;
 
 /// <summary>Steps the live particle systems of a world in the animation phase, after the animators (so a system an
-/// animation event plays emits in the same frame), by the scaled frame time, in the order they became live. Made
-/// when the first system becomes live.</summary>
+/// animation event plays emits in the same frame), by the scaled frame time, in the order they became live, under the
+/// world's physics gravity. Made when the first system becomes live.</summary>
 public sealed class ParticleSimulation : WorldSystem
 {
+    // The physics system's own default, for worlds without physics.
+    private static readonly Vector2 s_defaultGravity = new(0f, -9.8f);
+
     private readonly List<ParticleSystem> _live = new();
     private readonly List<ParticleSystem> _visit = new();
 
@@ -40,6 +44,7 @@ public sealed class ParticleSimulation : WorldSystem
         }
 
         var random = World.Services.Random;
+        var gravity = World.FindSystem<PhysicsSystem2D>()?.Gravity ?? s_defaultGravity;
         _visit.AddRange(_live);
         try
         {
@@ -47,7 +52,7 @@ public sealed class ParticleSimulation : WorldSystem
             {
                 if (s.IsRegistered)
                 {
-                    s.Simulate(deltaTime, random);
+                    s.Simulate(deltaTime, gravity, random);
                 }
             }
         }

@@ -1,4 +1,5 @@
 using Kelbrin.Platform.Core;
+using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.Resources;
 
 namespace Kelbrin.Platform.Particles;
@@ -9,16 +10,16 @@ namespace Kelbrin.Platform.Particles;
 /// at the emitter's world position and then live in world space: they keep moving where they were sent when the
 /// emitter moves. An emission cycle lasts <see cref="duration"/> seconds and emits its <see cref="bursts"/> and
 /// <see cref="rateOverTime"/> particles per second; a looping system starts the next cycle at once, one that does not
-/// loop stops emitting. Each particle draws its lifetime (when it is a range) and then its direction (when
+/// loop stops emitting. Particles fall with the world's gravity (<c>Physics2D.gravity</c>) times
+/// <see cref="gravityModifier"/>. In the render phase the particles are drawn through the main camera, oldest first, as
+/// one group at the emitter's depth in its sorting layer: each as <see cref="sprite"/> scaled to the particle's size
+/// across, or as a square of its colour. Each particle draws its lifetime (when it is a range) and then its direction (when
 /// <see cref="spreadAngle"/> is above 0) from the world's random source, so a seeded world repeats exactly. Becoming
 /// live plays it when <see cref="playOnAwake"/> is set; switching it or its object off stops it and clears its
 /// particles.
 /// </summary>
-public sealed class ParticleSystem : Behaviour
+public sealed class ParticleSystem : Behaviour, IDrawSource
 {
-    /// <summary>World gravity along y (units per second squared) that <see cref="gravityModifier"/> scales.</summary>
-    public const float Gravity = -9.81f;
-
     /// <summary>Seconds one emission cycle lasts.</summary>
     public float duration = 5f;
 
@@ -53,7 +54,7 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Degrees about z of every particle.</summary>
     public float startRotation;
 
-    /// <summary>Multiple of <see cref="Gravity"/> pulling on the particles; 0 for none.</summary>
+    /// <summary>Multiple of the world's gravity pulling on the particles; 0 for none.</summary>
     public float gravityModifier;
 
     /// <summary>Particles emitted per second while emitting.</summary>
@@ -66,6 +67,12 @@ public sealed class ParticleSystem : Behaviour
 
     /// <summary>Drawn for each particle; null draws a coloured square.</summary>
     public Sprite? sprite;
+
+    /// <summary>The sorting layer the particles draw in (a name the game never defined sorts as "Default").</summary>
+    public string sortingLayerName = SortingLayers.DefaultName;
+
+    /// <summary>Order within the sorting layer: higher is drawn on top.</summary>
+    public int sortingOrder;
 
     private Particle[] _particles = [];
     private int _count;
@@ -121,16 +128,48 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Whether the system still emits or has particles alive.</summary>
     public bool IsAlive() => _emitting || _count > 0;
 
-    /// <summary>One animation-phase step of <paramref name="deltaTime"/> seconds: particles age, move and fade (those
-    /// at the end of their life go), then this stretch of the cycle emits.</summary>
-    internal void Simulate(float deltaTime, IRandomSource random)
+    /// <summary>Adds the live particles to the frame's drawing (render phase); nothing without a main camera.</summary>
+    public void AddTo(DrawListBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        if (_count == 0 || !builder.HasCamera)
+        {
+            return;
+        }
+
+        builder.BeginGroup(builder.SortingLayers.ValueOf(sortingLayerName), sortingOrder, transform.position.z);
+        var mapping = builder.CameraMapping;
+        var across = sprite is { } s ? s.size.x : 0f;
+        for (var i = 0; i < _count; i++)
+        {
+            ref readonly var p = ref _particles[i];
+            if (sprite is not null)
+            {
+                var k = across > 0f ? p.size / across : 0f;
+                builder.AddSprite(sprite, p.position, new Vector3(k, k, 1f), p.rotation, false, false, p.color);
+            }
+            else
+            {
+                var half = p.size * 0.5f;
+                builder.AddLocalQuad(-1, default, new Rect(-half, -half, p.size, p.size), mapping.Map(p.position),
+                    mapping.ScaleX, mapping.ScaleY, -p.rotation, false, false, p.color);
+            }
+        }
+
+        builder.EndGroup();
+    }
+
+    /// <summary>One animation-phase step of <paramref name="deltaTime"/> seconds under <paramref name="gravity"/>
+    /// (units per second squared): particles age, move and fade (those at the end of their life go), then this
+    /// stretch of the cycle emits.</summary>
+    internal void Simulate(float deltaTime, Vector2 gravity, IRandomSource random)
     {
         if (deltaTime <= 0f)
         {
             return;
         }
 
-        Age(deltaTime);
+        Age(deltaTime, gravity);
         if (_emitting)
         {
             Emit(deltaTime, random);
@@ -145,6 +184,7 @@ public sealed class ParticleSystem : Behaviour
     internal override void EngineEnable()
     {
         gameObject.World.GetSystem<ParticleSimulation>().Register(this);
+        gameObject.World.GetSystem<RenderSystem>().Register(this);
         if (playOnAwake)
         {
             Play();
@@ -156,11 +196,12 @@ public sealed class ParticleSystem : Behaviour
         Stop();
         Clear();
         gameObject.World.FindSystem<ParticleSimulation>()?.Unregister(this);
+        gameObject.World.FindSystem<RenderSystem>()?.Unregister(this);
     }
 
-    private void Age(float dt)
+    private void Age(float dt, Vector2 gravity)
     {
-        var fall = Gravity * gravityModifier * dt;
+        var pull = gravity * (gravityModifier * dt);
         var kept = 0;
         for (var i = 0; i < _count; i++)
         {
@@ -172,7 +213,8 @@ public sealed class ParticleSystem : Behaviour
             }
 
             var v = p.velocity;
-            v.y += fall;
+            v.x += pull.x;
+            v.y += pull.y;
             p.velocity = v;
             p.position += v * dt;
             var t = p.age / p.lifetime;

@@ -1,6 +1,8 @@
 using Kelbrin.Platform.Animation;
+using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.Resources;
 using Kelbrin.Platform.Resources.Art;
+using Kelbrin.Platform.Tests.UI;
 
 namespace Kelbrin.Platform.Tests.Animation;
 
@@ -57,6 +59,39 @@ public sealed class ClipBindingTests
         Assert.True(glow.activeSelf);
         Assert.Equal(new Vector3(2f, 4f, 0f), a.transform.localPosition);
         Assert.Equal(0f, tint.color.a);
+        Assert.Empty(host.Log.Lines);
+    }
+
+    [Fact]
+    public void The_engines_sprite_renderer_image_text_and_rectangle_bind_by_their_type_names()
+    {
+        using var host = UiScene.Host();
+        var face = MakeSprite("face");
+        var clip = new AnimationClip("fade") { length = 1f }
+            .SetCurve("", "SpriteRenderer", "color", Keyframe.At(0f, Color.white), Keyframe.At(1f, Color.black))
+            .SetCurve("", "SpriteRenderer", "sprite", Keyframe.At(0f, face))
+            .SetCurve("Canvas/Icon", "Image", "sprite", Keyframe.At(0f, face))
+            .SetCurve("Canvas/Icon", "Graphic", "color.a", Keyframe.At(0f, 1f), Keyframe.At(1f, 0f))
+            .SetCurve("Canvas/Label", "Text", "color", Keyframe.At(0f, Color.red), Keyframe.At(1f, Color.blue))
+            .SetCurve("Canvas/Label", "RectTransform", "anchoredPosition", Keyframe.At(0f, Vector3.zero), Keyframe.At(1f, new Vector3(10f, 20f, 30f)));
+        var c = new AnimatorController("fade");
+        c.AddLayer().AddState("Fade", clip);
+
+        var root = new GameObject("root");
+        var sr = root.AddComponent<SpriteRenderer>();
+        var canvas = UiScene.ScreenCanvas();
+        canvas.transform.SetParent(root.transform, false);
+        var icon = UiScene.Image(canvas, "Icon", Vector2.zero, new Vector2(10f, 10f));
+        var label = UiScene.Text(canvas, "Label", Vector2.zero, new Vector2(10f, 10f), "hi");
+        root.AddComponent<Animator>().runtimeAnimatorController = c;
+
+        host.Step(0.25);
+        Assert.Equal(new Color(0.75f, 0.75f, 0.75f, 1f), sr.color);
+        Assert.Same(face, sr.sprite);
+        Assert.Same(face, icon.sprite);
+        Assert.Equal(0.75f, icon.color.a, 5);
+        Assert.Equal(new Color(0.75f, 0f, 0.25f, 1f), label.color);
+        Assert.Equal(new Vector2(2.5f, 5f), label.rectTransform.anchoredPosition);
         Assert.Empty(host.Log.Lines);
     }
 

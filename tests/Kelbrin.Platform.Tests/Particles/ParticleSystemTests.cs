@@ -1,4 +1,7 @@
 using Kelbrin.Platform.Particles;
+using Kelbrin.Platform.Physics;
+using Kelbrin.Platform.Rendering;
+using Kelbrin.Platform.Tests.UI;
 
 namespace Kelbrin.Platform.Tests.Particles;
 
@@ -166,9 +169,10 @@ public sealed class ParticleSystemTests
     }
 
     [Fact]
-    public void Particles_move_fall_grow_and_fade_in_world_space()
+    public void Particles_move_fall_with_the_world_gravity_shrink_and_fade_in_world_space()
     {
         using var host = Build.Host();
+        Physics2D.gravity = new Vector2(0f, -9.81f);
         var ps = Emitter(host.World, p =>
         {
             p.startLifetime = 2f;
@@ -198,6 +202,48 @@ public sealed class ParticleSystemTests
         Assert.Equal(45f, first.rotation);
         Assert.Equal(new Vector3(10f, 10f, 0f), ps.particles[1].position);
     }
+
+    [Fact]
+    public void Live_particles_are_drawn_oldest_first_as_squares_of_their_colour_or_as_their_sprite()
+    {
+        using var host = UiScene.Host();
+        var ps = Emitter(host.World, p =>
+        {
+            p.startLifetime = 10f;
+            p.startSpeed = 1f;
+            p.direction = 0f;
+            p.startSize = 0.5f;
+            p.startColor = new Color(1f, 0f, 0f, 0.5f);
+            p.bursts.Add(new ParticleBurst(0f, 1));
+            p.bursts.Add(new ParticleBurst(1f, 1));
+        });
+        host.Step(0.5);
+        host.Step(0.5);
+
+        // 72 pixels per unit around (640, 360): the first particle went half a unit right, the second was born at the
+        // origin.
+        var squares = Drawn(host);
+        Assert.Equal(2, squares.Length);
+        Assert.All(squares, c => Assert.Equal((DrawCommandKind.Quad, -1, new Color(1f, 0f, 0f, 0.5f)), (c.Kind, c.Page, c.Color)));
+        Assert.Equal(new Rect(658, 342, 36, 36), squares[0].Destination);
+        Assert.Equal(new Rect(622, 342, 36, 36), squares[1].Destination);
+
+        // A sprite keeps its shape: the particle's size is its width.
+        ps.sprite = UiScene.Sprite(3, width: 200, height: 100);
+        host.Step(0);
+        var sprites = Drawn(host);
+        Assert.Equal(2, sprites.Length);
+        Assert.All(sprites, c => Assert.Equal(3, c.Page));
+        Assert.Equal(new Rect(658, 351, 36, 18), sprites[0].Destination);
+
+        ps.gameObject.SetActive(false);
+        host.Step(0);
+        Assert.Empty(Drawn(host));
+    }
+
+    /// <summary>The drawing commands of the frame that just ran.</summary>
+    private static DrawCommand[] Drawn(HeadlessHost host) =>
+        host.World.GetSystem<RenderSystem>().DrawList.Commands.ToArray().Where(c => c.Kind == DrawCommandKind.Quad).ToArray();
 
     [Fact]
     public void Emission_is_capped_at_max_particles()
