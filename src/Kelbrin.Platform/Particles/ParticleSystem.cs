@@ -100,10 +100,11 @@ public sealed class ParticleSystem : Behaviour, IDrawSource
     internal bool IsRegistered { get; set; }
 
     /// <summary>Starts emitting from the start of a cycle; particles still alive stay. Nothing happens while the
-    /// system is already playing or is not live.</summary>
+    /// system is already playing, is switched off or its object is inactive (a call from another component's wake-up
+    /// hook while the object is being switched on counts).</summary>
     public void Play()
     {
-        if (_playing || !IsRegistered)
+        if (_playing || !enabled || !IsAttached || !gameObject.activeInHierarchy)
         {
             return;
         }

@@ -146,6 +146,30 @@ public sealed class ParticleSystemTests
         Assert.Equal(3, quiet.particleCount);
     }
 
+    private sealed class PlayOnWake : Behaviour
+    {
+        protected internal override void Awake() => GetComponent<ParticleSystem>()!.Play();
+    }
+
+    [Fact]
+    public void Play_from_a_component_woken_before_the_system_on_the_same_object_counts()
+    {
+        using var host = Build.Host();
+        ParticleSystem ps = null!;
+        host.World.Author(() =>
+        {
+            var go = new GameObject("effect");
+            go.AddComponent<PlayOnWake>();
+            ps = go.AddComponent<ParticleSystem>();
+            ps.playOnAwake = false;
+            ps.rateOverTime = 0f;
+            ps.bursts.Add(new ParticleBurst(0f, 2));
+        });
+        Assert.True(ps.isPlaying);
+        host.Step(0.25);
+        Assert.Equal(2, ps.particleCount);
+    }
+
     [Fact]
     public void Time_scale_zero_freezes_ages_positions_and_emission()
     {
