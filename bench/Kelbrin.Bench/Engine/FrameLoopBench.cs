@@ -53,6 +53,7 @@ public static class FrameLoopBench
     private static void Measure(int count, bool idle)
     {
         using var host = new HeadlessHost(new HeadlessOptions { ExceptionPolicy = ExceptionPolicy.LogAndContinue });
+        host.Random.RecordDraws = false;
         host.Boot();
         host.World.Author(() =>
         {

@@ -11,6 +11,9 @@ public sealed class ScriptedRandomSource : IRandomSource
 
     public ScriptedRandomSource(ulong seed) => _inner = new Pcg32RandomSource(seed);
 
+    /// <summary>Whether draws are kept in <see cref="Draws"/>; long simulations switch it off to keep memory flat.</summary>
+    public bool RecordDraws { get; set; } = true;
+
     /// <summary>Every draw: ("int", min, max, result) or ("float", …) or ("value", 0, 1, result).</summary>
     public List<(string Kind, double Min, double Max, double Result)> Draws { get; } = new();
 
@@ -32,24 +35,32 @@ public sealed class ScriptedRandomSource : IRandomSource
         }
     }
 
+    private void Record(string kind, double min, double max, double result)
+    {
+        if (RecordDraws)
+        {
+            Draws.Add((kind, min, max, result));
+        }
+    }
+
     public int Range(int min, int max)
     {
         var r = _scriptedInts.Count > 0 ? Math.Clamp(_scriptedInts.Dequeue(), min, Math.Max(min, max - 1)) : _inner.Range(min, max);
-        Draws.Add(("int", min, max, r));
+        Record("int", min, max, r);
         return r;
     }
 
     public float Range(float min, float max)
     {
         var r = _scriptedFloats.Count > 0 ? _scriptedFloats.Dequeue() : _inner.Range(min, max);
-        Draws.Add(("float", min, max, r));
+        Record("float", min, max, r);
         return r;
     }
 
     public float Value()
     {
         var r = _scriptedFloats.Count > 0 ? _scriptedFloats.Dequeue() : _inner.Value();
-        Draws.Add(("value", 0, 1, r));
+        Record("value", 0, 1, r);
         return r;
     }
 }
