@@ -85,8 +85,7 @@ public sealed class Camera : Behaviour
         var world = World.Current;
         world.GetSystem<CameraRegistry>().Add(this);
 
-        // Drawing and UI events are made here, at a scene's creation, rather than on first use in the middle of a
-        // frame phase that is walking the world's systems.
+        // A scene with a camera draws (at least its background) and takes UI events from its first frame.
         world.GetSystem<RenderSystem>();
         world.GetSystem<UISystem>();
         world.GetSystem<PointerEventSystem>();

@@ -92,8 +92,9 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
             return;
         }
 
+        // From where the press began, so the point pressed stays under the pointer once the drag threshold is passed.
         _dragging = true;
-        _dragStartPointer = eventData.position;
+        _dragStartPointer = eventData.pressPosition;
         _dragStartContent = _content.transform.localPosition;
     }
 
