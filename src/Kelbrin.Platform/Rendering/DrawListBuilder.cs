@@ -15,6 +15,9 @@ public sealed class DrawListBuilder
     private static readonly Comparison<DrawGroup> s_compare = DrawGroup.Compare;
 
     private DrawCommand[] _staged = new DrawCommand[256];
+    private int[] _keys = new int[256];
+    private Rect[] _bounds = new Rect[256];
+    private int[] _order = new int[256];
     private DrawGroup[] _groups = new DrawGroup[128];
     private Rect[] _clips = new Rect[8];
     private int _stagedCount;
@@ -297,17 +300,30 @@ public sealed class DrawListBuilder
 
         var groups = _groups.AsSpan(0, _groupCount);
         groups.Sort(s_compare);
-        var commands = _list.PrepareCommands(_stagedCount);
+        if (_order.Length < _stagedCount)
+        {
+            _order = new int[_staged.Length];
+        }
+
+        var order = _order.AsSpan(0, _stagedCount);
         var n = 0;
         foreach (ref readonly var g in groups)
         {
-            _staged.AsSpan(g.First, g.Count).CopyTo(commands.Slice(n));
-            n += g.Count;
+            for (var i = 0; i < g.Count; i++)
+            {
+                order[n++] = g.First + i;
+            }
         }
 
         if (groupByTexture)
         {
-            TextureGrouping.Apply(_list, commands);
+            TextureGrouping.Apply(order, _keys.AsSpan(0, _stagedCount), _bounds.AsSpan(0, _stagedCount));
+        }
+
+        var commands = _list.PrepareCommands(_stagedCount);
+        for (var i = 0; i < order.Length; i++)
+        {
+            commands[i] = _staged[order[i]];
         }
     }
 
@@ -322,8 +338,12 @@ public sealed class DrawListBuilder
         if (_stagedCount == _staged.Length)
         {
             Array.Resize(ref _staged, _staged.Length * 2);
+            Array.Resize(ref _keys, _staged.Length);
+            Array.Resize(ref _bounds, _staged.Length);
         }
 
+        _keys[_stagedCount] = DrawList.IsDrawing(command.Kind) ? _list.TextureKey(command) : TextureGrouping.Barrier;
+        _bounds[_stagedCount] = command.Bounds;
         _staged[_stagedCount++] = command;
     }
 
