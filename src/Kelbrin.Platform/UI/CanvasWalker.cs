@@ -6,7 +6,8 @@ namespace Kelbrin.Platform.UI;
 /// <summary>
 /// Walks the tree of a sorting canvas in draw order (an object's graphics, then its children in sibling order),
 /// working out each element's place on screen from its transform and rectangle on the way down, so no transform is
-/// asked for its world values more than once. Nested canvases with their own sorting are left to their own walk.
+/// asked for its world values more than once. Nested canvases with their own sorting are left to their own walk;
+/// the tree of a switched-off nested canvas is not walked at all.
 /// Used in the render phase to draw and in the pointer phase to hit; allocates nothing.
 /// </summary>
 internal static class CanvasWalker
@@ -61,7 +62,8 @@ internal static class CanvasWalker
                 case RectTransform r when !r.IsDestroyed:
                     rt ??= r;
                     break;
-                case Canvas cv when !isRoot && cv.overrideSorting && cv.isActiveAndEnabled:
+                case Canvas cv when !isRoot && (!cv.enabled || cv.overrideSorting):
+                    // A switched-off canvas hides its tree; one with its own sorting is walked as a group of its own.
                     return;
                 case Graphic g when g.isActiveAndEnabled:
                     graphics++;

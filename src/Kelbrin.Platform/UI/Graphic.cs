@@ -60,6 +60,9 @@ public abstract class Graphic : Behaviour
     /// <summary>The colour drawn: <see cref="color"/> times the engine's tint.</summary>
     internal Color DrawColor => _color * TintColor;
 
+    /// <summary>Every UI element has a rectangle: one is added when the element first goes live without one.</summary>
+    internal override void EngineEnable() => _ = rectTransform;
+
     /// <summary>Adds this element's drawing at <paramref name="node"/> (render phase).</summary>
     internal abstract void Draw(DrawListBuilder builder, in UINode node, in UIEffects effects);
 }

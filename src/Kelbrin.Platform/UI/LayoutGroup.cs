@@ -88,7 +88,11 @@ public abstract class LayoutGroup : Behaviour
 
     protected Rect GroupRect() => rectTransform.rect;
 
-    internal override void EngineEnable() => World.Current.GetSystem<UISystem>().Register(this);
+    internal override void EngineEnable()
+    {
+        _ = rectTransform;
+        World.Current.GetSystem<UISystem>().Register(this);
+    }
 
     internal override void EngineDisable() => World.Current.GetSystem<UISystem>().Unregister(this);
 }

@@ -12,4 +12,6 @@ public sealed class RectMask2D : Behaviour
     private RectTransform? _rect;
 
     public RectTransform rectTransform => UIElements.RectOf(gameObject, ref _rect);
+
+    internal override void EngineEnable() => _ = rectTransform;
 }

@@ -133,6 +133,8 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         MoveContentTo(new Vector3(p.x + (d.x * _scrollSensitivity), p.y + (d.y * _scrollSensitivity), p.z));
     }
 
+    internal override void EngineEnable() => _ = rectTransform;
+
     internal override void EngineDisable() => _dragging = false;
 
     private void MoveContentTo(Vector3 local)

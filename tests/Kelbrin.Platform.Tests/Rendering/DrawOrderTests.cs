@@ -151,8 +151,17 @@ public sealed class DrawOrderTests
         group.gameObject.SetActive(false);
         Assert.Equal(string.Empty, Order(host));
 
+        // A switched-off canvas inside another hides what it holds, as a switched-off root canvas does.
+        group.gameObject.SetActive(true);
+        var inner = group.gameObject.AddComponent<Canvas>();
+        inner.enabled = false;
+        Assert.Equal(string.Empty, Order(host));
+
+        // With the outer canvas off, the inner one is a root of its own.
         a.enabled = true;
         canvas.enabled = false;
-        Assert.Equal("1", Order(host));
+        inner.enabled = true;
+        inner.sortingOrder = 1;
+        Assert.Equal("1,3", Order(host));
     }
 }

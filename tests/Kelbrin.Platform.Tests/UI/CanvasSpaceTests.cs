@@ -111,6 +111,18 @@ public sealed class CanvasSpaceTests
     }
 
     [Fact]
+    public void An_element_made_without_a_rectangle_gets_one_of_100_by_100()
+    {
+        using var host = UiScene.Host();
+        var canvas = UiScene.ScreenCanvas();
+        var go = new GameObject("Bare");
+        go.transform.SetParent(canvas.transform, false);
+        go.AddComponent<Image>();
+        Assert.NotNull(go.GetComponent<RectTransform>());
+        SpriteGeometryTests.AssertRect(new Rect(590, 310, 100, 100), Assert.Single(UiScene.Drawn(host)).Destination);
+    }
+
+    [Fact]
     public void A_stretched_child_follows_its_parents_size()
     {
         using var host = UiScene.Host();
