@@ -29,6 +29,7 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     private bool _pressed;
     private Graphic? _tinted;
 
+    /// <summary>How the button shows its state: not at all, or by tinting its target graphic.</summary>
     public enum Transition
     {
         None,

@@ -21,6 +21,7 @@ public sealed class GridLayoutGroup : LayoutGroup
     [SerializeField]
     private int _constraintCount = 2;
 
+    /// <summary>What fixes the number of cells per row.</summary>
     public enum Constraint
     {
         Flexible,

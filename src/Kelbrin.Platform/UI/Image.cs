@@ -32,12 +32,14 @@ public sealed class Image : Graphic
     [SerializeField]
     private bool _preserveAspect;
 
+    /// <summary>Simple images show the whole picture; filled ones the part <see cref="fillAmount"/> gives.</summary>
     public enum Type
     {
         Simple,
         Filled,
     }
 
+    /// <summary>How a filled image grows: across, up, or round its centre.</summary>
     public enum FillMethod
     {
         Horizontal,

@@ -25,6 +25,7 @@ public sealed class RectTransform : Component
     [SerializeField]
     private Vector2 _sizeDelta = new(100f, 100f);
 
+    /// <summary>An axis of the rectangle.</summary>
     public enum Axis
     {
         Horizontal,

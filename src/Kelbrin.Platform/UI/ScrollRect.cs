@@ -38,6 +38,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     private Vector2 _dragStartPointer;
     private Vector3 _dragStartContent;
 
+    /// <summary>Whether the content may be moved past the viewport's edges.</summary>
     public enum MovementType
     {
         Unrestricted,

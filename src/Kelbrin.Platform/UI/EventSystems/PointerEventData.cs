@@ -9,6 +9,7 @@ namespace Kelbrin.Platform.UI.EventSystems;
 /// </summary>
 public sealed class PointerEventData
 {
+    /// <summary>The mouse button of the event; UI events come from the primary (left) button only.</summary>
     public enum InputButton
     {
         Left,
