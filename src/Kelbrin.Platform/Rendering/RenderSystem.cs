@@ -16,6 +16,9 @@ public sealed class RenderSystem : WorldSystem
 
     public DrawList DrawList { get; } = new();
 
+    /// <summary>Late in the render phase, so other systems' render-phase work is done before the list is built.</summary>
+    protected internal override int Order => 1000;
+
     public SortingLayers SortingLayers { get; } = new();
 
     /// <summary>The font of texts whose font is not set (the host sets it from its font library at start-up).</summary>
