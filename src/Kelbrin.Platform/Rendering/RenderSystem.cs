@@ -1,4 +1,5 @@
 using Kelbrin.Platform.Core;
+using Kelbrin.Platform.Resources.Art;
 using Kelbrin.Platform.Services;
 using Kelbrin.Platform.UI;
 
@@ -27,6 +28,9 @@ public sealed class RenderSystem : WorldSystem
     /// <summary>Move commands next to others of the same texture where nothing between overlaps them (on by default;
     /// switched off, the list is exactly the sorted order).</summary>
     public bool GroupByTexture { get; set; } = true;
+
+    /// <summary>The atlas pages quads refer to by page id; the desktop backend uploads them as textures.</summary>
+    public IReadOnlyList<AtlasPage> TexturePages { get; set; } = [];
 
     /// <summary>Number of live draw sources.</summary>
     public int SourceCount => _sources.Count;

@@ -1,5 +1,5 @@
 using Kelbrin.Platform.Rendering;
-using Kelbrin.Platform.Tests.UI.Text;
+using Kelbrin.Platform.Tests.UI.Typography;
 using Kelbrin.Platform.UI;
 using PlatformResources = Kelbrin.Platform.Resources.Resources;
 

@@ -1,7 +1,7 @@
 using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.Resources;
 using PixelRect = Kelbrin.Platform.Resources.Art.PixelRect;
-using Kelbrin.Platform.Tests.UI.Text;
+using Kelbrin.Platform.Tests.UI.Typography;
 using Kelbrin.Platform.UI;
 using UIText = Kelbrin.Platform.UI.Text;
 

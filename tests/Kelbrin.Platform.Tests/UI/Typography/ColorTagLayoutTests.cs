@@ -1,8 +1,8 @@
 using System.Globalization;
 using Kelbrin.Platform.UI.Typography;
-using static Kelbrin.Platform.Tests.UI.Text.LayoutText;
+using static Kelbrin.Platform.Tests.UI.Typography.LayoutText;
 
-namespace Kelbrin.Platform.Tests.UI.Text;
+namespace Kelbrin.Platform.Tests.UI.Typography;
 
 public class ColorTagLayoutTests
 {

@@ -1,4 +1,4 @@
-namespace Kelbrin.Platform.Tests.UI.Text;
+namespace Kelbrin.Platform.Tests.UI.Typography;
 
 /// <summary>The font files committed with the game, found by walking up from the test's folder to the repository.</summary>
 internal static class CommittedFonts

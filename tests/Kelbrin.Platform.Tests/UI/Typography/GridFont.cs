@@ -1,6 +1,6 @@
 using Kelbrin.Platform.UI.Typography;
 
-namespace Kelbrin.Platform.Tests.UI.Text;
+namespace Kelbrin.Platform.Tests.UI.Typography;
 
 /// <summary>A font with round numbers, so layout positions can be written down: 1000 units per em, ascender 800,
 /// descender −200, no gap (at 10 px: ascent 8 px, line height 10 px). Spaces advance 250, ideographs, kana and full-width forms 1000,

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Kelbrin.Platform.UI.Typography;
 
-namespace Kelbrin.Platform.Tests.UI.Text;
+namespace Kelbrin.Platform.Tests.UI.Typography;
 
 /// <summary>Helpers that write a layout down as text, so tables of cases can state what they expect.</summary>
 internal static class LayoutText

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Kelbrin.Platform.Tests.UI.Text;
+namespace Kelbrin.Platform.Tests.UI.Typography;
 
 /// <summary>Writes a minimal font file (head, hhea, maxp, hmtx, cmap) with known values, so the reader can be checked
 /// against numbers we chose and fed damaged copies.</summary>

@@ -1,7 +1,7 @@
 using Kelbrin.Platform.UI.Typography;
-using static Kelbrin.Platform.Tests.UI.Text.LayoutText;
+using static Kelbrin.Platform.Tests.UI.Typography.LayoutText;
 
-namespace Kelbrin.Platform.Tests.UI.Text;
+namespace Kelbrin.Platform.Tests.UI.Typography;
 
 // The grid font at 10 px: 'a' and other Latin letters 5 px, a space 2.5 px, ideographs 10 px, line height 10 px.
 public class TextLayoutTests

@@ -1,7 +1,7 @@
 using Kelbrin.Platform.UI.Typography;
-using static Kelbrin.Platform.Tests.UI.Text.LayoutText;
+using static Kelbrin.Platform.Tests.UI.Typography.LayoutText;
 
-namespace Kelbrin.Platform.Tests.UI.Text;
+namespace Kelbrin.Platform.Tests.UI.Typography;
 
 // At 10 px a Thai consonant or spacing vowel is 5 px wide, the baseline is at 8, a stacked tone mark rises
 // 0.22 em = 2.2 px and a mark over ป ฝ ฟ ฬ moves 0.12 em = 1.2 px left.

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using Kelbrin.Platform.UI.Typography;
 
-namespace Kelbrin.Platform.Tests.UI.Text;
+namespace Kelbrin.Platform.Tests.UI.Typography;
 
 public class TrueTypeFontTests
 {

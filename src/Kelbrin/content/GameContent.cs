@@ -1,0 +1,46 @@
+using Kelbrin.Content.Art;
+using Kelbrin.Content.Sound;
+using Kelbrin.Platform.Audio;
+using Kelbrin.Platform.Rendering;
+using Kelbrin.Platform.Resources;
+using Kelbrin.Platform.Resources.Art;
+using Kelbrin.Platform.UI;
+
+namespace Kelbrin.Content;
+
+/// <summary>Puts the game's content into a world before its first frame: fonts by role, the sprite atlas drawn from
+/// the art recipes, and the synthesised clips. Headless worlds skip the pixels (sizes and pivots only).</summary>
+public static class GameContent
+{
+    /// <summary>Font roles of the game and the file each one uses (content/fonts/README.md explains the choice).</summary>
+    public static IReadOnlyList<KeyValuePair<string, string>> FontRoles { get; } =
+    [
+        new("KoreanFont", "KelbrinSans-Regular.ttf"),
+        new("EnglishFont", "KelbrinSans-Regular.ttf"),
+        new("SandolFont", "KelbrinSans-Regular.ttf"),
+        new("Arial", "KelbrinSans-Regular.ttf"),
+        new("ThaiFont", "KelbrinSans-Regular.ttf"),
+        new("Japanese", "KelbrinSans-Regular.ttf"),
+        new("BoldFont", "KelbrinSans-Bold.ttf"),
+    ];
+
+    /// <summary>The role of texts that name no font.</summary>
+    public const string DefaultFontRole = "KoreanFont";
+
+    /// <summary>The content folder beside the program (content files are copied to the output).</summary>
+    public static string Folder => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public static void Install(World world, bool drawPixels)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        FontLibrary.Load(Path.Combine(Folder, "fonts"), FontRoles, DefaultFontRole).Install(world);
+
+        var art = new ArtRegistry();
+        SampleArt.Register(art);
+        var atlas = AtlasBuilder.Build(art, new AtlasOptions { DrawPixels = drawPixels });
+        world.AddResourceProvider(new SpriteStore(art, atlas));
+        world.GetSystem<RenderSystem>().TexturePages = atlas.Pages;
+
+        world.AddResourceProvider(new AudioClipStore(SoundLibrary.Clips));
+    }
+}
