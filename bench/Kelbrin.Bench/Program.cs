@@ -3,6 +3,7 @@ using Kelbrin.Bench.Audio;
 using Kelbrin.Bench.Engine;
 using Kelbrin.Bench.Nrbf;
 using Kelbrin.Bench.Physics;
+using Kelbrin.Bench.Rendering;
 using Kelbrin.Bench.Saving;
 
 // Headless measurements; run with: dotnet run -c Release --project bench/Kelbrin.Bench [name ...]
@@ -14,6 +15,7 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["synth"] = SynthBench.Run,
     ["saves"] = SaveBench.Run,
     ["physics"] = PhysicsBench.Run,
+    ["drawlist"] = DrawListBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;
