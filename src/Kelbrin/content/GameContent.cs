@@ -24,6 +24,9 @@ public static class GameContent
         new("BoldFont", "KelbrinSans-Bold.ttf"),
     ];
 
+    /// <summary>A white square of one world unit, for plain coloured shapes.</summary>
+    public const string WhiteSprite = "Art/white";
+
     /// <summary>The role of texts that name no font.</summary>
     public const string DefaultFontRole = "KoreanFont";
 
@@ -37,6 +40,7 @@ public static class GameContent
 
         var art = new ArtRegistry();
         SampleArt.Register(art);
+        art.Add(WhiteSprite, new SpriteRecipe("white", 100, 100, c => c.Fill(ShapePath.Rect(0f, 0f, 100f, 100f), Color.white)));
         var atlas = AtlasBuilder.Build(art, new AtlasOptions { DrawPixels = drawPixels });
         world.AddResourceProvider(new SpriteStore(art, atlas));
         world.GetSystem<RenderSystem>().TexturePages = atlas.Pages;

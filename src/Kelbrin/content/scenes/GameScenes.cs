@@ -7,5 +7,6 @@ public static class GameScenes
     public const string Boot = "Boot";
 
     public static SceneBuildList Create() => new SceneBuildList()
-        .Add(Boot, BootScene.Build);
+        .Add(Boot, BootScene.Build)
+        .Add(EngineGalleryScene.Name, EngineGalleryScene.Build);
 }
