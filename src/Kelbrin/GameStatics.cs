@@ -16,5 +16,9 @@ public static class GameStatics
         BossSave.instance = null;
         hiddenRewardsManager.instance = null;
         CharacterInstantiating.instance = null;
+        ExtraSaveFileManager.redTime = ExtraSaveFileManager.PotionSeconds;
+        ExtraSaveFileManager.blueTime = ExtraSaveFileManager.PotionSeconds;
+        ExtraSaveFileManager.greenTime = ExtraSaveFileManager.PotionSeconds;
+        ExtraSaveFileManager.goldTime = ExtraSaveFileManager.PotionSeconds;
     }
 }
