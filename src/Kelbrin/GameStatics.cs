@@ -1,6 +1,7 @@
 using Kelbrin.Battle;
 using Kelbrin.Collection;
 using Kelbrin.Economy;
+using Kelbrin.Shell;
 using Kelbrin.State;
 
 namespace Kelbrin;
@@ -20,5 +21,8 @@ public static class GameStatics
         ExtraSaveFileManager.blueTime = ExtraSaveFileManager.PotionSeconds;
         ExtraSaveFileManager.greenTime = ExtraSaveFileManager.PotionSeconds;
         ExtraSaveFileManager.goldTime = ExtraSaveFileManager.PotionSeconds;
+        ControlTowerScript.instance = null;
+        ControlTowerScript.inventoryNumber = ControlTowerScript.RosterSize;
+        AlarmManager.ResetNotices();
     }
 }

@@ -1,11 +1,39 @@
+using Kelbrin.Battle;
+using Kelbrin.Collection;
+using Kelbrin.Economy;
 using Kelbrin.Platform.Rendering;
+using Kelbrin.State;
 
 namespace Kelbrin.Content.Scenes;
 
-/// <summary>The first scene. For now it only shows the title; the persistent managers join it as they are built.</summary>
+/// <summary>The first scene: it makes the persistent managers (each keeps the first of its kind alive across scene
+/// loads) and, for now, shows the title.</summary>
 public static class BootScene
 {
     public static void Build()
+    {
+        BuildManagers();
+        BuildTitle();
+    }
+
+    internal static void BuildManagers()
+    {
+        // The spawner first: the central state's repairs set its roster count while the state is being created.
+        var tower = new GameObject("ControlTower");
+        tower.AddComponent<CharacterInstantiating>();
+        var state = tower.AddComponent<ControlTowerScript>();
+        state.campPos = [0, 1, 2, 3, 4, 5];
+        state.soulMaxLv = 20;
+
+        var other = new GameObject("OtherManager") { tag = "OtherManager" };
+        other.AddComponent<hiddenRewardsManager>();
+
+        new GameObject(nameof(ExtraSaveFileManager)).AddComponent<ExtraSaveFileManager>();
+        new GameObject(nameof(EggSpawnManager)).AddComponent<EggSpawnManager>();
+        new GameObject(nameof(BossSave)).AddComponent<BossSave>();
+    }
+
+    private static void BuildTitle()
     {
         var backdrop = new GameObject("Backdrop").AddComponent<ScreenRect>();
         backdrop.x = 0f;
