@@ -14,6 +14,7 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["art"] = ArtBench.Run,
     ["synth"] = SynthBench.Run,
     ["saves"] = SaveBench.Run,
+    ["state"] = StateBench.Run,
     ["physics"] = PhysicsBench.Run,
     ["drawlist"] = DrawListBench.Run,
 };
