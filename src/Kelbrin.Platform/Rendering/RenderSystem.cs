@@ -32,6 +32,9 @@ public sealed class RenderSystem : WorldSystem
     /// <summary>The atlas pages quads refer to by page id; the desktop backend uploads them as textures.</summary>
     public IReadOnlyList<AtlasPage> TexturePages { get; set; } = [];
 
+    /// <summary>The font files text runs refer to by font id; the desktop backend loads them.</summary>
+    public IReadOnlyList<FontFile> FontFiles { get; set; } = [];
+
     /// <summary>Number of live draw sources.</summary>
     public int SourceCount => _sources.Count;
 

@@ -103,7 +103,9 @@ public sealed class FontLibrary : IResourceProvider
     {
         ArgumentNullException.ThrowIfNull(world);
         world.AddResourceProvider(this);
-        world.GetSystem<RenderSystem>().DefaultFont = Default;
+        var render = world.GetSystem<RenderSystem>();
+        render.DefaultFont = Default;
+        render.FontFiles = Files;
     }
 
     object? IResourceProvider.Load(string path, Type type)

@@ -80,7 +80,7 @@ public static class EngineGalleryScene
         Label(canvas, "Title", new Vector2(0f, 320f), new Vector2(600f, 60f), "Kelbrin engine gallery", 40, TextAnchor.MiddleCenter);
 
         // Left: texts in five scripts.
-        Box(canvas, "ScriptsPanel", new Vector2(-470f, 150f), new Vector2(300f, 300f));
+        Box(canvas, "ScriptsPanel", new Vector2(-470f, 135f), new Vector2(300f, 330f));
         var lines = new[] { "Hatch the egg!", "알을 부화시키세요", "卵をかえそう", "孵化恐龙蛋", "ฟักไข่ไดโนเสาร์" };
         for (var i = 0; i < lines.Length; i++)
         {
@@ -101,7 +101,7 @@ public static class EngineGalleryScene
         var buttonImage = Picture(canvas, "Button", new Vector2(470f, 195f), new Vector2(220f, 70f), "Art/UI/button_normal");
         buttonImage.gameObject.AddComponent<Button>().targetGraphic = buttonImage;
         Label(buttonImage, "ButtonText", new Vector2(0f, 4f), new Vector2(220f, 60f), "Tap me", 28, TextAnchor.MiddleCenter).color = Color.white;
-        var counter = Label(canvas, "ClickCounter", new Vector2(470f, 140f), new Vector2(260f, 30f), "Clicked 0 ×", 20, TextAnchor.MiddleCenter);
+        var counter = Label(canvas, "ClickCounter", new Vector2(470f, 140f), new Vector2(260f, 30f), "Clicks: 0", 20, TextAnchor.MiddleCenter);
         var burstObject = new GameObject("Burst");
         burstObject.transform.position = new Vector3(6.5f, 2.7f, -1f);
         var burst = burstObject.AddComponent<ParticleSystem>();
@@ -133,10 +133,10 @@ public static class EngineGalleryScene
         input.placeholder = placeholder;
         input.characterLimit = 12;
 
-        var view = Box(canvas, "ScrollView", new Vector2(470f, -90f), new Vector2(260f, 280f));
+        var view = Box(canvas, "ScrollView", new Vector2(470f, -80f), new Vector2(260f, 220f));
         view.color = new Color(0.93f, 0.9f, 0.84f, 1f);
         view.gameObject.AddComponent<RectMask2D>();
-        var content = Element(view, "Content", new Vector2(0f, 140f), new Vector2(260f, 20 * 44f));
+        var content = Element(view, "Content", new Vector2(0f, 110f), new Vector2(260f, 20 * 44f));
         content.pivot = new Vector2(0.5f, 1f);
         var layout = content.gameObject.AddComponent<VerticalLayoutGroup>();
         layout.spacing = 4f;
@@ -152,7 +152,7 @@ public static class EngineGalleryScene
         scroll.content = content;
         scroll.horizontal = false;
 
-        dino.label = Label(canvas, "HopLabel", new Vector2(-238f, -215f), new Vector2(220f, 30f), "Hop event: 0", 20, TextAnchor.MiddleCenter);
+        dino.label = Label(canvas, "HopLabel", new Vector2(-470f, -10f), new Vector2(260f, 30f), "Hop event: 0", 20, TextAnchor.MiddleCenter);
         trigger.label = Label(canvas, "TriggerLabel", new Vector2(0f, 40f), new Vector2(240f, 30f), "Trigger: 0", 20, TextAnchor.MiddleCenter);
     }
 

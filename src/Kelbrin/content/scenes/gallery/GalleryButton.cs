@@ -23,7 +23,7 @@ public sealed class GalleryButton : Behaviour
         clicks++;
         if (counter is not null)
         {
-            counter.text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Clicked {clicks} ×");
+            counter.text = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Clicks: {clicks}");
         }
 
         AudioSource.PlayClipAtPoint(Resources.Load<AudioClip>("Sound/ui_enter"), transform.position, 0.5f);

@@ -1,0 +1,292 @@
+using System.Diagnostics;
+using Kelbrin.Platform.Rendering;
+using Raylib_cs;
+
+namespace Kelbrin.Platform.Hosting.Desktop;
+
+/// <summary>
+/// Runs a game in a resizable desktop window. The game draws into a 1280×720 logical screen (a render texture) that is
+/// letterboxed into the window; mouse positions are mapped back into that screen. Each frame: poll the window's events
+/// and queue them as input, deliver a close request or a focus change, run one world frame (drawing into the logical
+/// screen in its render phase), show it, then wait for the next frame while polling events about once a millisecond —
+/// raylib keeps only the latest button state per poll, so frequent polls are what let a short click be seen whole.
+/// The window's close button, SIGTERM and SIGINT all end in the world's quit request; the quit path then runs and the
+/// loop ends. One window per process: raylib's state is global.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    /// <summary>Longest frame time passed to the world, in seconds; a longer stall (a drag of the window, a debugger)
+    /// counts as this much.</summary>
+    public const double MaxFrameSeconds = 0.25;
+
+    private static int s_open;
+
+    private readonly GameHost _game;
+    private readonly DesktopInput _input;
+    private readonly DrawListRenderer _renderer;
+    private readonly ForegroundTracker _foreground = new();
+    private readonly QuitSignals? _signals;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private RenderTexture2D _target;
+    private bool _closeRequested;
+    private bool _disposed;
+
+    private DesktopHost(GameHost game, DesktopHostOptions options)
+    {
+        _game = game;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened.");
+        }
+
+        // Escape is the game's Back key, never a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(DesktopHostOptions.LogicalWidth / 8, DesktopHostOptions.LogicalHeight / 8);
+
+        // Frames are paced here, so that events can be polled while waiting.
+        Raylib.SetTargetFPS(0);
+        _target = Raylib.LoadRenderTexture(DesktopHostOptions.LogicalWidth, DesktopHostOptions.LogicalHeight);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _renderer = new DrawListRenderer();
+        _input = new DesktopInput(game.World.Input, DesktopHostOptions.LogicalWidth, DesktopHostOptions.LogicalHeight);
+        game.World.Loop.Render += RenderLogicalScreen;
+        if (options.HandleSignals)
+        {
+            _signals = new QuitSignals(RequestQuitFromSignal);
+        }
+    }
+
+    public GameHost Game => _game;
+
+    /// <summary>Frames run so far.</summary>
+    public int FramesRun { get; private set; }
+
+    /// <summary>
+    /// Opens the window for <paramref name="game"/>, or returns null with the reason when no X display can be opened
+    /// (raylib would crash the process without one).
+    /// </summary>
+    public static DesktopHost? TryOpen(GameHost game, DesktopHostOptions options, out string? failure)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.WindowWidth);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.WindowHeight);
+        var probe = X11Display.Probe(options.DisplayName);
+        if (!probe.Available)
+        {
+            failure = probe.Reason;
+            return null;
+        }
+
+        if (Interlocked.Exchange(ref s_open, 1) == 1)
+        {
+            throw new InvalidOperationException("A desktop window is already open in this process.");
+        }
+
+        try
+        {
+            failure = null;
+            return new DesktopHost(game, options);
+        }
+        catch (InvalidOperationException ex)
+        {
+            CloseWindowIfReady();
+            Volatile.Write(ref s_open, 0);
+            failure = ex.Message;
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Runs frames until the game has quit, and returns the process exit code (0). With <paramref name="maxFrames"/> the
+    /// quit is asked for before that frame, so exactly that many frames run and the last one ends in the quit path.
+    /// </summary>
+    public int Run(int? maxFrames = null)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (maxFrames is <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(maxFrames), maxFrames, "At least one frame must run.");
+        }
+
+        var app = _game.World.Application;
+        while (!_game.HasQuit)
+        {
+            var frameStart = _clock.Elapsed.TotalSeconds;
+            Raylib.PollInputEvents();
+            AfterPoll();
+            _input.FlushPointer();
+            if (_closeRequested)
+            {
+                app.RequestQuit();
+            }
+
+            if (_foreground.Sample(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()) is { } paused)
+            {
+                app.SetPaused(paused);
+            }
+
+            if (maxFrames is { } limit && FramesRun + 1 >= limit)
+            {
+                app.RequestQuit();
+            }
+
+            _game.RunFrame(Math.Clamp(Raylib.GetFrameTime(), 0.0, MaxFrameSeconds));
+            FramesRun++;
+            Present();
+            AfterPoll();
+            if (!_game.HasQuit)
+            {
+                WaitForNextFrame(frameStart);
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>What a termination signal does: asks the world to quit in its next frame. Safe from any thread.</summary>
+    public void RequestQuitFromSignal()
+    {
+        var world = _game.World;
+        world.Post(() => world.Application.RequestQuit());
+    }
+
+    /// <summary>The logical screen as last drawn. Call between frames, while the window is open.</summary>
+    public unsafe LogicalFrame CaptureFrame()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        var image = Raylib.LoadImageFromTexture(_target.Texture);
+        try
+        {
+            // Render textures are stored bottom row first.
+            Raylib.ImageFlipVertical(ref image);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var bytes = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+            return new LogicalFrame(image.Width, image.Height, bytes);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Writes the logical screen as last drawn to a PNG file (24-bit RGB); the reason when it cannot.</summary>
+    public string? SaveScreenshot(string path)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            return "the file name must end in .png";
+        }
+
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (folder is not null && !Directory.Exists(folder))
+        {
+            return $"the folder {folder} does not exist";
+        }
+
+        var image = Raylib.LoadImageFromTexture(_target.Texture);
+        try
+        {
+            Raylib.ImageFlipVertical(ref image);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            return Raylib.ExportImage(image, full) && File.Exists(full) ? null : "the image could not be written";
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        _signals?.Dispose();
+        _game.World.Loop.Render -= RenderLogicalScreen;
+        _renderer.Dispose();
+        Raylib.UnloadRenderTexture(_target);
+        _target = default;
+        CloseWindowIfReady();
+        Volatile.Write(ref s_open, 0);
+    }
+
+    private static void CloseWindowIfReady()
+    {
+        if (Raylib.IsWindowReady())
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Takes in what a poll of the window's events delivered. Raylib keeps the close request of the latest poll
+    /// only, so it is latched here.</summary>
+    private void AfterPoll()
+    {
+        _input.Sample();
+        _closeRequested |= Raylib.WindowShouldClose();
+    }
+
+    /// <summary>Render phase of the world's frame: its draw list into the logical screen.</summary>
+    private void RenderLogicalScreen()
+    {
+        Raylib.BeginTextureMode(_target);
+        _renderer.Draw(_game.World.FindSystem<RenderSystem>());
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Shows the logical screen letterboxed in the window; raylib polls events at the end.</summary>
+    private void Present()
+    {
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), DesktopHostOptions.LogicalWidth, DesktopHostOptions.LogicalHeight);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        if (box.HasArea)
+        {
+            // A negative source height flips the texture, which is stored bottom row first.
+            var source = new Rectangle(0f, 0f, DesktopHostOptions.LogicalWidth, -DesktopHostOptions.LogicalHeight);
+            var dest = new Rectangle(box.OffsetX, box.OffsetY, box.ViewWidth, box.ViewHeight);
+            Raylib.DrawTexturePro(_target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Color.White);
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Sleeps out the rest of the frame in steps of about a millisecond, polling events after each.</summary>
+    private void WaitForNextFrame(double frameStart)
+    {
+        var fps = _game.World.Application.TargetFrameRate;
+        var period = 1.0 / (fps > 0 ? fps : DesktopHostOptions.DefaultFrameRate);
+        var deadline = frameStart + period;
+        while (true)
+        {
+            var remaining = deadline - _clock.Elapsed.TotalSeconds;
+            if (remaining <= 0)
+            {
+                return;
+            }
+
+            if (remaining > 0.0015)
+            {
+                Thread.Sleep(1);
+                Raylib.PollInputEvents();
+                AfterPoll();
+            }
+            else
+            {
+                // The last moments are spun: a sleep could overshoot the frame by a millisecond.
+                Thread.SpinWait(64);
+            }
+        }
+    }
+}

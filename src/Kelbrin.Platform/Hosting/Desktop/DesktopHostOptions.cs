@@ -1,0 +1,28 @@
+namespace Kelbrin.Platform.Hosting.Desktop;
+
+/// <summary>How the desktop window is opened. The logical screen the game draws into is fixed at 1280×720 (16:9).</summary>
+public sealed class DesktopHostOptions
+{
+    /// <summary>Width of the logical screen in pixels.</summary>
+    public const int LogicalWidth = 1280;
+
+    /// <summary>Height of the logical screen in pixels.</summary>
+    public const int LogicalHeight = 720;
+
+    /// <summary>Frame rate used while the game asks for none (target frame rate ≤ 0), in frames per second.</summary>
+    public const int DefaultFrameRate = 60;
+
+    public string Title { get; init; } = "Kelbrin";
+
+    /// <summary>Initial window width in pixels; the window can be resized.</summary>
+    public int WindowWidth { get; init; } = LogicalWidth;
+
+    /// <summary>Initial window height in pixels.</summary>
+    public int WindowHeight { get; init; } = LogicalHeight;
+
+    /// <summary>The X display to check before opening; by default this process's DISPLAY variable.</summary>
+    public string? DisplayName { get; init; } = Environment.GetEnvironmentVariable("DISPLAY");
+
+    /// <summary>Whether SIGTERM and SIGINT become quit requests while the window is open.</summary>
+    public bool HandleSignals { get; init; } = true;
+}

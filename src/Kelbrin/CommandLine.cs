@@ -1,0 +1,138 @@
+using System.Globalization;
+
+namespace Kelbrin;
+
+/// <summary>
+/// The game's command line, parsed without side effects: options are "--name value" or "--name=value". The data
+/// folder comes from --data-dir, else the KELBRIN_DATA_DIR environment variable, else the default folder. Anything not
+/// understood is an error (exit code 2 with the usage text).
+/// </summary>
+internal sealed class CommandLine
+{
+    public const string DataDirVariable = "KELBRIN_DATA_DIR";
+
+    public const string Usage =
+        """
+        Usage: Kelbrin [options]
+
+          --data-dir DIR   keep saves, preferences and the log in DIR
+                           (default: $KELBRIN_DATA_DIR, else $XDG_DATA_HOME/Kelbrin, else ~/.local/share/Kelbrin)
+          --scene NAME     developer switch: go to scene NAME once the first scene is set up
+          --help           show this text
+
+        """;
+
+    private CommandLine()
+    {
+    }
+
+    /// <summary>The data folder to use (not yet checked).</summary>
+    public string DataDir { get; private init; } = string.Empty;
+
+    public string? Scene { get; private init; }
+
+    /// <summary>Developer switch: run this many frames, then quit.</summary>
+    public int? Frames { get; private init; }
+
+    /// <summary>Developer switch: save the last frame as a PNG here.</summary>
+    public string? ScreenshotPath { get; private init; }
+
+    public bool ShowHelp { get; private init; }
+
+    /// <summary>Why the command line was refused; null when it was understood.</summary>
+    public string? Error { get; private init; }
+
+    /// <param name="args">The arguments after the program name.</param>
+    /// <param name="environment">Reads an environment variable (null when unset).</param>
+    /// <param name="defaultDataDir">Gives the default data folder, asked only when neither option nor variable names one.</param>
+    public static CommandLine Parse(IReadOnlyList<string> args, Func<string, string?> environment, Func<string> defaultDataDir)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        ArgumentNullException.ThrowIfNull(environment);
+        ArgumentNullException.ThrowIfNull(defaultDataDir);
+
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        var help = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (arg is "--help" or "-h")
+            {
+                help = true;
+                continue;
+            }
+
+            string name;
+            string? value = null;
+            var eq = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                value = arg[(eq + 1)..];
+            }
+            else
+            {
+                name = arg;
+            }
+
+            if (name is not ("--data-dir" or "--scene" or "--frames" or "--screenshot"))
+            {
+                return Fail(arg.StartsWith('-') ? $"Unknown option '{arg}'." : $"Unexpected argument '{arg}'.");
+            }
+
+            if (value is null)
+            {
+                // A following option is never taken as a value: "--data-dir --scene X" lacks its folder.
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    return Fail($"Option {name} needs a value.");
+                }
+
+                value = args[++i];
+            }
+
+            if (value.Length == 0)
+            {
+                return Fail($"Option {name} needs a value.");
+            }
+
+            if (!values.TryAdd(name, value))
+            {
+                return Fail($"Option {name} is given more than once.");
+            }
+        }
+
+        if (help)
+        {
+            return new CommandLine { ShowHelp = true };
+        }
+
+        int? frames = null;
+        if (values.TryGetValue("--frames", out var framesText))
+        {
+            if (!int.TryParse(framesText, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0)
+            {
+                return Fail($"Option --frames needs a whole number of frames above 0, not '{framesText}'.");
+            }
+
+            frames = n;
+        }
+
+        values.TryGetValue("--screenshot", out var screenshot);
+        if (screenshot is not null && !screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            return Fail($"Option --screenshot needs a file name ending in .png, not '{screenshot}'.");
+        }
+
+        if (!values.TryGetValue("--data-dir", out var dataDir))
+        {
+            var fromEnvironment = environment(DataDirVariable);
+            dataDir = string.IsNullOrWhiteSpace(fromEnvironment) ? defaultDataDir() : fromEnvironment;
+        }
+
+        values.TryGetValue("--scene", out var scene);
+        return new CommandLine { DataDir = dataDir, Scene = scene, Frames = frames, ScreenshotPath = screenshot };
+    }
+
+    private static CommandLine Fail(string error) => new() { Error = error };
+}

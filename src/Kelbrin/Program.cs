@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Text;
+using Kelbrin.Content;
+using Kelbrin.Content.Scenes;
+using Kelbrin.Platform.Hosting;
+using Kelbrin.Platform.Hosting.Desktop;
+
+namespace Kelbrin;
+
+/// <summary>Starts the game in its desktop window: reads the command line, checks the data folder and the display,
+/// builds the world's services and runs until the game quits.</summary>
+internal static class Program
+{
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitUsage = 2;
+    public const int ExitNoDisplay = 3;
+    public const int ExitDataFolder = 4;
+
+    public static int Main(string[] args)
+    {
+        Console.OutputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+        return Run(args, Environment.GetEnvironmentVariable, Console.Out, Console.Error);
+    }
+
+    /// <summary>The whole program, with its environment and output streams given (tests run the early exits).</summary>
+    internal static int Run(IReadOnlyList<string> args, Func<string, string?> environment, TextWriter stdout, TextWriter stderr)
+    {
+        // Every number shown or parsed is invariant, whatever the player's locale.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+        var commandLine = CommandLine.Parse(args, environment, DataFolder.DefaultRoot);
+        if (commandLine.Error is { } error)
+        {
+            stderr.WriteLine(error);
+            stderr.Write(CommandLine.Usage);
+            return ExitUsage;
+        }
+
+        if (commandLine.ShowHelp)
+        {
+            stdout.Write(CommandLine.Usage);
+            return ExitOk;
+        }
+
+        var scenes = GameScenes.Create();
+        if (commandLine.Scene is { } scene && scenes.IndexOf(scene) < 0)
+        {
+            stderr.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", scenes.Names)}.");
+            return ExitUsage;
+        }
+
+        var folder = new DataFolder(commandLine.DataDir);
+        if (folder.EnsureWritable() is { } problem)
+        {
+            stderr.WriteLine($"The data folder {folder.Root} cannot be used: {problem}");
+            return ExitDataFolder;
+        }
+
+        var display = X11Display.Probe(environment("DISPLAY"));
+        if (!display.Available)
+        {
+            stderr.WriteLine($"Kelbrin cannot open its window: {display.Reason}. Run it in a graphical desktop session (or under xvfb-run).");
+            return ExitNoDisplay;
+        }
+
+        using var log = new DesktopLogSink(Path.Combine(folder.Root, "kelbrin.log"), stdout);
+        try
+        {
+            return RunWindow(commandLine, scenes, folder, log, environment, stderr);
+        }
+        catch (Exception ex)
+        {
+            // The last word on a failure goes to the log file as well as to the terminal.
+            log.Line($"Kelbrin stopped on an error: {ex}");
+            stderr.WriteLine($"Kelbrin stopped on an error: {ex.Message}");
+            return ExitFailed;
+        }
+    }
+
+    private static int RunWindow(CommandLine commandLine, SceneBuildList scenes, DataFolder folder, DesktopLogSink log,
+        Func<string, string?> environment, TextWriter stderr)
+    {
+        using var audio = new RaylibAudioBackend();
+        if (!audio.Ready)
+        {
+            log.Line("No sound device: the game runs silently.");
+        }
+
+        var services = new WorldServices
+        {
+            Audio = audio,
+            Log = log,
+            Random = Pcg32RandomSource.FromClock(),
+            Clock = new SystemClock(),
+            DataFolder = folder,
+            Preferences = new FilePreferences(folder.Resolve("preferences.json")),
+            Links = new DesktopLinkOpener(launch: environment("KELBRIN_NO_LINKS") != "1"),
+            ExceptionPolicy = ExceptionPolicy.LogAndContinue,
+        };
+        var world = new World(services, scenes);
+        GameContent.Install(world, drawPixels: true);
+        var game = new GameHost(world);
+        using var window = DesktopHost.TryOpen(game, new DesktopHostOptions { DisplayName = environment("DISPLAY") }, out var failure);
+        if (window is null)
+        {
+            stderr.WriteLine($"Kelbrin cannot open its window: {failure}.");
+            return ExitNoDisplay;
+        }
+
+        game.Start(commandLine.Scene);
+        var code = window.Run(commandLine.Frames);
+        if (commandLine.ScreenshotPath is { } path && window.SaveScreenshot(path) is { } why)
+        {
+            stderr.WriteLine($"The screenshot {Path.GetFullPath(path)} was not saved: {why}.");
+            return ExitFailed;
+        }
+
+        return code;
+    }
+}

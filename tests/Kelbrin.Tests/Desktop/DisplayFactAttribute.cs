@@ -1,0 +1,33 @@
+using Kelbrin.Platform.Hosting.Desktop;
+
+namespace Kelbrin.Tests.Desktop;
+
+/// <summary>A fact that needs an X display (and, with <see cref="NeedsFakeInput"/>, the XTEST extension to press
+/// buttons and keys); without one it is skipped with the reason instead of crashing the test host.</summary>
+public sealed class DisplayFactAttribute : FactAttribute
+{
+    // Probed once per process: the runner makes these attributes on several threads at once, and concurrent XTEST
+    // queries on separate connections corrupted the heap (the test host crashed later, in raylib or the JIT).
+    private static readonly Lazy<DisplayProbe> s_display = new(X11Display.ProbeDefault);
+    private static readonly Lazy<string?> s_fakeInputProblem = new(FakeInput.Unavailable);
+
+    public DisplayFactAttribute()
+    {
+        if (!s_display.Value.Available)
+        {
+            Skip = $"No X display: {s_display.Value.Reason}.";
+        }
+    }
+
+    public bool NeedsFakeInput
+    {
+        get => false;
+        set
+        {
+            if (value && Skip is null && s_fakeInputProblem.Value is { } reason)
+            {
+                Skip = reason;
+            }
+        }
+    }
+}
