@@ -163,13 +163,15 @@ public class DesktopHostTests
             x.MoveTo(left + 100, top + 48);
             Thread.Sleep(50);
 
-            // Held for less than a frame: a single poll per frame would lose most of these.
+            // Held for less than a frame: a single poll per frame would lose most of these. Each click waits until the
+            // game saw the last one, so a slow machine cannot fold two clicks into one frame.
             for (var i = 0; i < 5; i++)
             {
+                var seen = InputProbe.LeftUps;
                 x.Button(1, press: true);
                 Thread.Sleep(8);
                 x.Button(1, press: false);
-                Thread.Sleep(30);
+                SpinWait.SpinUntil(() => InputProbe.LeftUps > seen, TimeSpan.FromSeconds(5));
             }
 
             x.Button(3, press: true);
@@ -243,7 +245,10 @@ public class DesktopHostTests
         public static ManualResetEventSlim Ready { get; private set; } = new();
         public static ManualResetEventSlim Done { get; private set; } = new();
         public static int LeftDowns { get; private set; }
-        public static int LeftUps { get; private set; }
+        private static int s_leftUps;
+
+        /// <summary>Read by the input driver's thread while the game counts.</summary>
+        public static int LeftUps => Volatile.Read(ref s_leftUps);
         public static int RightDowns { get; private set; }
         public static int RightUps { get; private set; }
         public static int ADowns { get; private set; }
@@ -256,7 +261,8 @@ public class DesktopHostTests
         {
             Ready = new ManualResetEventSlim();
             Done = new ManualResetEventSlim();
-            LeftDowns = LeftUps = RightDowns = RightUps = ADowns = AUps = 0;
+            LeftDowns = RightDowns = RightUps = ADowns = AUps = 0;
+            Volatile.Write(ref s_leftUps, 0);
             Typed.Clear();
         }
 
@@ -273,7 +279,10 @@ public class DesktopHostTests
                 PressPosition = Input.mousePosition;
             }
 
-            LeftUps += Input.GetMouseButtonUp(0) ? 1 : 0;
+            if (Input.GetMouseButtonUp(0))
+            {
+                Interlocked.Increment(ref s_leftUps);
+            }
             RightDowns += Input.GetMouseButtonDown(1) ? 1 : 0;
             RightUps += Input.GetMouseButtonUp(1) ? 1 : 0;
             ADowns += Input.GetKeyDown(KeyCode.A) ? 1 : 0;

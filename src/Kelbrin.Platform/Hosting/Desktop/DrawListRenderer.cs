@@ -17,7 +17,7 @@ namespace Kelbrin.Platform.Hosting.Desktop;
 public sealed class DrawListRenderer : IDisposable
 {
     /// <summary>Glyphs are rasterised once at this size and scaled; large enough for titles to stay crisp.</summary>
-    private const int FontBaseSize = 64;
+    private const int FontBaseSize = 112;
 
     private readonly Dictionary<int, Texture2D> _pages = new();
     private readonly Dictionary<int, LoadedFont> _fonts = new();

@@ -53,7 +53,7 @@ public static class BootScene
         var title = new GameObject("Title").AddComponent<ScreenLabel>();
         title.text = "Kelbrin";
         title.x = 520f;
-        title.y = 300f;
+        title.y = 272f;
         title.size = 80f;
         title.color = Color.white;
         title.order = 2;
@@ -61,7 +61,7 @@ public static class BootScene
         var subtitle = new GameObject("Subtitle").AddComponent<ScreenLabel>();
         subtitle.text = "Eggs, dinosaurs and a lot of tapping";
         subtitle.x = 455f;
-        subtitle.y = 390f;
+        subtitle.y = 392f;
         subtitle.size = 24f;
         subtitle.color = new Color(1f, 0.97f, 0.85f);
         subtitle.order = 2;
