@@ -17,6 +17,7 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["state"] = StateBench.Run,
     ["physics"] = PhysicsBench.Run,
     ["drawlist"] = DrawListBench.Run,
+    ["window"] = WindowDrawBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;

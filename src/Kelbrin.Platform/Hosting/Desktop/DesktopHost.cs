@@ -237,12 +237,17 @@ public sealed class DesktopHost : IDisposable
         _closeRequested |= Raylib.WindowShouldClose();
     }
 
+    /// <summary>Total time spent submitting draw lists to the GPU so far, milliseconds (the benchmark reads it).</summary>
+    public double SubmitMilliseconds { get; private set; }
+
     /// <summary>Render phase of the world's frame: its draw list into the logical screen.</summary>
     private void RenderLogicalScreen()
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.BeginTextureMode(_target);
         _renderer.Draw(_game.World.FindSystem<RenderSystem>());
         Raylib.EndTextureMode();
+        SubmitMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>Shows the logical screen letterboxed in the window; raylib polls events at the end.</summary>

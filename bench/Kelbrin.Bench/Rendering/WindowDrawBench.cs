@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using System.Globalization;
+using Kelbrin.Content;
+using Kelbrin.Platform.Hosting.Desktop;
+using Kelbrin.Platform.Rendering;
+using Kelbrin.Platform.Resources;
+using Kelbrin.Platform.Scenes;
+using Kelbrin.Platform.Services;
+using Kelbrin.Platform.Storage;
+using Kelbrin.Platform.UI;
+using UIText = Kelbrin.Platform.UI.Text;
+
+namespace Kelbrin.Bench.Rendering;
+
+/// <summary>Opens the real window (run under xvfb-run when there is no desktop) with 300 atlas sprites and 50 texts
+/// and prints the frame rate reached at a 60 FPS target and the main thread's draw submit per frame.</summary>
+public static class WindowDrawBench
+{
+    private const int Frames = 600;
+
+    // The window, and what it had spent when the warm-up ended (first frames upload textures and fonts).
+    private static DesktopHost? s_window;
+    private static double s_warmSubmit;
+    private static long s_warmTicks;
+    private static int s_warmFrame;
+
+    private sealed class Wiggle : Behaviour
+    {
+        public Transform[] moved = [];
+        private int _frame;
+
+        protected internal override void Update()
+        {
+            _frame++;
+            if (_frame == 60 && s_window is not null)
+            {
+                s_warmSubmit = s_window.SubmitMilliseconds;
+                s_warmTicks = Stopwatch.GetTimestamp();
+                s_warmFrame = s_window.FramesRun;
+            }
+
+            for (var i = 0; i < moved.Length; i++)
+            {
+                var p = moved[i].position;
+                moved[i].position = new Vector3(p.x, p.y + ((((_frame + i) % 40) < 20) ? 0.01f : -0.01f), p.z);
+            }
+        }
+    }
+
+    public static void Run()
+    {
+        var display = X11Display.ProbeDefault();
+        if (!display.Available)
+        {
+            Console.WriteLine($"Window drawing: skipped ({display.Reason}); run under xvfb-run.");
+            return;
+        }
+
+        var folder = Path.Combine(Path.GetTempPath(), "kelbrin-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var scenes = new SceneBuildList().Add("Bench", Build);
+        var world = new World(
+            new WorldServices
+            {
+                Log = new Kelbrin.Platform.Hosting.Headless.LogRecorder(),
+                Random = new Pcg32RandomSource(3),
+                Clock = new SystemClock(),
+                DataFolder = new DataFolder(folder),
+                Preferences = new MemoryPreferences(),
+                Links = new RecordingLinkOpener(),
+            },
+            scenes);
+        GameContent.Install(world, drawPixels: true);
+        var game = new GameHost(world);
+        using (var window = DesktopHost.TryOpen(game, new DesktopHostOptions(), out var failure))
+        {
+            if (window is null)
+            {
+                Console.WriteLine($"Window drawing: no window ({failure}).");
+                return;
+            }
+
+            s_window = window;
+            game.Start();
+            window.Run(Frames + 60);
+            var seconds = Stopwatch.GetElapsedTime(s_warmTicks).TotalSeconds;
+            var frames = window.FramesRun - s_warmFrame;
+            var submitBefore = s_warmSubmit;
+            s_window = null;
+            var list = world.GetSystem<RenderSystem>().DrawList;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"Window drawing (300 sprites, 50 texts, {list.Count} commands, {list.TextureSwitches} texture switches): {frames / seconds:F1} FPS, submit {(window.SubmitMilliseconds - submitBefore) / frames:F2} ms/frame"));
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private static void Build()
+    {
+        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
+        camera.transform.position = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>().orthographicSize = 5f;
+        var paths = new[] { "Art/Dino/spikes_0", "Art/eggs", "Art/coin", "Art/Target/stone_0", "Art/Dino/horns_1" };
+        var moved = new Transform[300];
+        for (var i = 0; i < moved.Length; i++)
+        {
+            var go = new GameObject("s");
+            go.transform.position = new Vector3(-8f + (i % 20 * 0.8f), -4.5f + (i / 20 * 0.6f), i * 0.01f);
+            go.transform.localScale = new Vector3(0.3f, 0.3f, 1f);
+            go.AddComponent<SpriteRenderer>().sprite = Resources.Load<Sprite>(paths[i % paths.Length]);
+            moved[i] = go.transform;
+        }
+
+        new GameObject("Wiggle").AddComponent<Wiggle>().moved = moved;
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.ScreenSpaceCamera;
+        canvas.sortingOrder = 5;
+        for (var i = 0; i < 50; i++)
+        {
+            var go = new GameObject("t");
+            go.transform.SetParent(canvas.transform, false);
+            go.AddComponent<RectTransform>().sizeDelta = new Vector2(240f, 30f);
+            go.transform.localPosition = new Vector3(-500f + (i % 5 * 250f), -300f + (i / 5 * 60f), 0f);
+            var t = go.AddComponent<UIText>();
+            t.text = string.Create(CultureInfo.InvariantCulture, $"Coins {i * 1234:#,0} 알 ไข่");
+            t.fontSize = 20;
+            t.color = Color.white;
+        }
+    }
+}
