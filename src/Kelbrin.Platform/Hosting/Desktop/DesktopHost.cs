@@ -53,6 +53,7 @@ public sealed class DesktopHost : IDisposable
         _renderer = new DrawListRenderer();
         _input = new DesktopInput(game.World.Input, DesktopHostOptions.LogicalWidth, DesktopHostOptions.LogicalHeight);
         game.World.Loop.Render += RenderLogicalScreen;
+        game.World.GetSystem<Kelbrin.Platform.UI.EventSystems.PointerEventSystem>().Clipboard = new RaylibClipboard();
         if (options.HandleSignals)
         {
             _signals = new QuitSignals(RequestQuitFromSignal);
