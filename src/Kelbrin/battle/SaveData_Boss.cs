@@ -34,13 +34,7 @@ public sealed class SaveData_Boss
     /// <exception cref="ArgumentException">The result is unreadable.</exception>
     public static SaveData_Boss FromRecord(NrbfReadResult result)
     {
-        ArgumentNullException.ThrowIfNull(result);
-        if (!result.IsReadable)
-        {
-            throw new ArgumentException($"The file holds no readable record: {result.Reason}", nameof(result));
-        }
-
-        NrbfRecord r = result.Record;
+        NrbfRecord r = SaveRecords.Readable(result);
         var b = new SaveData_Boss();
         b.currentExitTime = r.GetString("currentExitTime", b.currentExitTime);
         b.currentStartTime = r.GetString("currentStartTime", b.currentStartTime);

@@ -42,13 +42,7 @@ public sealed class EggSpawnData
     /// <exception cref="ArgumentException">The result is unreadable.</exception>
     public static EggSpawnData FromRecord(NrbfReadResult result)
     {
-        ArgumentNullException.ThrowIfNull(result);
-        if (!result.IsReadable)
-        {
-            throw new ArgumentException($"The file holds no readable record: {result.Reason}", nameof(result));
-        }
-
-        NrbfRecord r = result.Record;
+        NrbfRecord r = SaveRecords.Readable(result);
         var e = new EggSpawnData();
         e.EggTime_MainBonus = r.GetSingle("EggTime_MainBonus", e.EggTime_MainBonus);
         e.EggStaticTime = r.GetSingle("EggStaticTime", e.EggStaticTime);

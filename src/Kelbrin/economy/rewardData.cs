@@ -47,13 +47,7 @@ public sealed class rewardData
     /// <exception cref="ArgumentException">The result is unreadable.</exception>
     public static rewardData FromRecord(NrbfReadResult result)
     {
-        ArgumentNullException.ThrowIfNull(result);
-        if (!result.IsReadable)
-        {
-            throw new ArgumentException($"The file holds no readable record: {result.Reason}", nameof(result));
-        }
-
-        NrbfRecord r = result.Record;
+        NrbfRecord r = SaveRecords.Readable(result);
         var d = new rewardData();
         d.StarterHelpHurb = r.GetBooleanArray("StarterHelpHurb", d.StarterHelpHurb);
         d.christmasEvent = r.GetBooleanArray("christmasEvent", d.christmasEvent);

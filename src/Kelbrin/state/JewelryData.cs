@@ -77,13 +77,7 @@ public sealed class JewelryData
     /// <exception cref="ArgumentException">The result is unreadable.</exception>
     public static JewelryData FromRecord(NrbfReadResult result)
     {
-        ArgumentNullException.ThrowIfNull(result);
-        if (!result.IsReadable)
-        {
-            throw new ArgumentException($"The file holds no readable record: {result.Reason}", nameof(result));
-        }
-
-        NrbfRecord r = result.Record;
+        NrbfRecord r = SaveRecords.Readable(result);
         var j = new JewelryData();
         j.harbrookCoupons = r.GetBooleanArray("harbrookCoupons", j.harbrookCoupons);
         j.starterPackBought = r.GetBoolean("starterPackBought", j.starterPackBought);

@@ -135,13 +135,7 @@ public sealed class SaveData
     /// <exception cref="ArgumentException">The result is unreadable.</exception>
     public static SaveData FromRecord(NrbfReadResult result)
     {
-        ArgumentNullException.ThrowIfNull(result);
-        if (!result.IsReadable)
-        {
-            throw new ArgumentException($"The file holds no readable record: {result.Reason}", nameof(result));
-        }
-
-        NrbfRecord r = result.Record;
+        NrbfRecord r = SaveRecords.Readable(result);
         var d = new SaveData();
         d.language = r.GetInt32("language", d.language);
         d.dayGift = r.GetInt32("dayGift", d.dayGift);
