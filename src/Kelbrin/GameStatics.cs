@@ -24,5 +24,9 @@ public static class GameStatics
         ControlTowerScript.instance = null;
         ControlTowerScript.inventoryNumber = ControlTowerScript.RosterSize;
         AlarmManager.ResetNotices();
+        StatCalculator.instance = null;
+        Z_StatCalculator.instance = null;
+        Z_DataBase.instance = null;
+        Z_SpeciesManager.instance = null;
     }
 }

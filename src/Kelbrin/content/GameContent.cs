@@ -46,5 +46,7 @@ public static class GameContent
         world.GetSystem<RenderSystem>().TexturePages = atlas.Pages;
 
         world.AddResourceProvider(new AudioClipStore(SoundLibrary.Clips));
+
+        world.AddResourceProvider(new Tables.TableStore(Path.Combine(Folder, "tables")));
     }
 }
