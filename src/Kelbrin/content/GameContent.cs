@@ -48,5 +48,8 @@ public static class GameContent
         world.AddResourceProvider(new AudioClipStore(SoundLibrary.Clips));
 
         world.AddResourceProvider(new Tables.TableStore(Path.Combine(Folder, "tables")));
+
+        // The translation table, answered at "Texts/translations".
+        world.AddResourceProvider(new State.LanguageTableStore(State.DinoLanguage.Load(Path.Combine(Folder, "texts", "translations.csv"))));
     }
 }
