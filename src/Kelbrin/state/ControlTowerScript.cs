@@ -165,8 +165,10 @@ public sealed partial class ControlTowerScript : Behaviour
     /// <summary>Chosen map; also the main-screen backdrop and its music.</summary>
     public int mapImg;
 
-    // Kept for their names; nothing reads them.
+    /// <summary>The last text the lookup returned.</summary>
     internal string tmpString = string.Empty;
+
+    // Kept for their names; nothing reads them.
     internal int whatKindOfEggs = 10;
     internal long rewardCount;
     internal int countGameForAds;
