@@ -25,6 +25,15 @@ public static class BootScene
         state.campPos = [0, 1, 2, 3, 4, 5];
         state.soulMaxLv = 20;
 
+        // The calculators look up the central state and the table holder when they wake, so they come after both.
+        var database = new GameObject("DataBase");
+        var tables = database.AddComponent<Z_DataBase>();
+        tables.Z_DinoSpecBase = Kelbrin.Platform.Resources.Resources.Load<Excel_Z_Dinos_spec>("DB/z_Excels/Z_Dinos_spec");
+        tables.Items = Kelbrin.Platform.Resources.Resources.Load<Excel_Items>("DB/z_Excels/Items");
+        database.AddComponent<Z_SpeciesManager>();
+        database.AddComponent<StatCalculator>();
+        database.AddComponent<Z_StatCalculator>();
+
         var other = new GameObject("OtherManager") { tag = "OtherManager" };
         other.AddComponent<hiddenRewardsManager>();
 
