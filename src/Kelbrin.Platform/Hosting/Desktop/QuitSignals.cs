@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Kelbrin.Platform.Hosting.Desktop;
 
 /// <summary>
-/// Turns SIGTERM and SIGINT into a quit request while the window is open, so the game saves and closes as if its window
+/// Turns SIGTERM, SIGINT and SIGHUP into a quit request while the window is open, so the game saves and closes as if its window
 /// were closed. The handler runs on a runtime thread: it only calls <c>onSignal</c> (which posts to the world) and
 /// cancels the default termination. A second signal, arriving while the first quit is still under way, is left to
 /// terminate the process, so a game stuck on its way out can still be stopped.
@@ -17,7 +17,8 @@ public sealed class QuitSignals : IDisposable
     public QuitSignals(Action onSignal)
     {
         _onSignal = onSignal ?? throw new ArgumentNullException(nameof(onSignal));
-        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
+        // SIGHUP too: closing the terminal the game was started from should save like closing its window.
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
         {
             try
             {
