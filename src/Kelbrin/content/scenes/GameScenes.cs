@@ -8,5 +8,6 @@ public static class GameScenes
 
     public static SceneBuildList Create() => new SceneBuildList()
         .Add(Boot, BootScene.Build)
-        .Add(EngineGalleryScene.Name, EngineGalleryScene.Build);
+        .Add(EngineGalleryScene.Name, EngineGalleryScene.Build)
+        .Add(SaveDiagnosticsScene.Name, SaveDiagnosticsScene.Build);
 }
