@@ -23,11 +23,7 @@ public static class EngineGalleryScene
 
     public static void Build()
     {
-        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
-        camera.transform.position = new Vector3(0f, 0f, -10f);
-        var cam = camera.AddComponent<Camera>();
-        cam.orthographicSize = 5f;
-        cam.backgroundColor = new Color(0.55f, 0.8f, 0.93f, 1f);
+        SceneKit.MainCamera(new Color(0.55f, 0.8f, 0.93f, 1f));
 
         var (dino, trigger) = BuildWorld();
         BuildInterface(dino, trigger);
@@ -72,10 +68,7 @@ public static class EngineGalleryScene
 
     private static void BuildInterface(GalleryDino dino, GalleryTrigger trigger)
     {
-        var canvasObject = new GameObject("Canvas");
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.ScreenSpaceCamera;
-        canvas.sortingOrder = 10;
+        var canvas = SceneKit.ScreenCanvas();
 
         Label(canvas, "Title", new Vector2(0f, 320f), new Vector2(600f, 60f), "Kelbrin engine gallery", 40, TextAnchor.MiddleCenter);
 
@@ -94,6 +87,7 @@ public static class EngineGalleryScene
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         var gaugeLabel = Label(back, "GaugeLabel", Vector2.zero, new Vector2(260f, 36f), "0 %", 20, TextAnchor.MiddleCenter);
+        gaugeLabel.color = Color.white;
         var gauge = back.gameObject.AddComponent<GalleryGauge>();
         gauge.fill = fill;
         gauge.label = gaugeLabel;
@@ -167,37 +161,15 @@ public static class EngineGalleryScene
         return r;
     }
 
-    private static RectTransform Element(Component parent, string name, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        var rt = go.AddComponent<RectTransform>();
-        rt.sizeDelta = size;
-        go.transform.localPosition = new Vector3(position.x, position.y, 0f);
-        return rt;
-    }
+    private static RectTransform Element(Component parent, string name, Vector2 position, Vector2 size) =>
+        SceneKit.Element(parent, name, position, size);
 
-    private static Image Box(Component parent, string name, Vector2 position, Vector2 size)
-    {
-        var image = Element(parent, name, position, size).gameObject.AddComponent<Image>();
-        image.color = Panel;
-        return image;
-    }
+    private static Image Box(Component parent, string name, Vector2 position, Vector2 size) =>
+        SceneKit.Box(parent, name, position, size, Panel);
 
-    private static Image Picture(Component parent, string name, Vector2 position, Vector2 size, string sprite)
-    {
-        var image = Element(parent, name, position, size).gameObject.AddComponent<Image>();
-        image.sprite = Resources.Load<Sprite>(sprite);
-        return image;
-    }
+    private static Image Picture(Component parent, string name, Vector2 position, Vector2 size, string sprite) =>
+        SceneKit.Picture(parent, name, position, size, sprite);
 
-    private static UIText Label(Component parent, string name, Vector2 position, Vector2 size, string text, int fontSize, TextAnchor alignment)
-    {
-        var t = Element(parent, name, position, size).gameObject.AddComponent<UIText>();
-        t.text = text;
-        t.fontSize = fontSize;
-        t.alignment = alignment;
-        t.color = Ink;
-        return t;
-    }
+    private static UIText Label(Component parent, string name, Vector2 position, Vector2 size, string text, int fontSize, TextAnchor alignment) =>
+        SceneKit.Label(parent, name, position, size, text, fontSize, alignment, Ink);
 }

@@ -1,5 +1,3 @@
-using Kelbrin.Platform.Rendering;
-using Kelbrin.Platform.Resources;
 using Kelbrin.Platform.UI;
 using Kelbrin.State;
 using UIText = Kelbrin.Platform.UI.Text;
@@ -20,15 +18,8 @@ public static class SaveDiagnosticsScene
 
     public static void Build()
     {
-        var camera = new GameObject("Main Camera") { tag = "MainCamera" };
-        camera.transform.position = new Vector3(0f, 0f, -10f);
-        var cam = camera.AddComponent<Camera>();
-        cam.orthographicSize = 5f;
-        cam.backgroundColor = new Color(0.28f, 0.33f, 0.4f, 1f);
-
-        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.ScreenSpaceCamera;
-        canvas.sortingOrder = 10;
+        SceneKit.MainCamera(new Color(0.28f, 0.33f, 0.4f, 1f));
+        var canvas = SceneKit.ScreenCanvas();
 
         var title = Label(canvas, "Title", new Vector2(0f, 318f), new Vector2(800f, 56f), "Save diagnostics", 36, TextAnchor.MiddleCenter);
         title.color = Color.white;
@@ -48,40 +39,21 @@ public static class SaveDiagnosticsScene
 
     private static UIText Column(Canvas canvas, string name, float x)
     {
-        var box = Element(canvas, name, new Vector2(x, 10f), new Vector2(580f, 540f)).gameObject.AddComponent<Image>();
-        box.color = Panel;
+        var box = SceneKit.Box(canvas, name, new Vector2(x, 10f), new Vector2(580f, 540f), Panel);
         return Label(box, "Text", Vector2.zero, new Vector2(540f, 510f), string.Empty, 23, TextAnchor.UpperLeft);
     }
 
     private static void AddButton(Canvas canvas, string name, float x, string caption, Action onClick)
     {
-        var image = Element(canvas, name, new Vector2(x, -312f), new Vector2(290f, 64f)).gameObject.AddComponent<Image>();
-        image.sprite = Resources.Load<Sprite>("Art/UI/button_normal");
+        var image = SceneKit.Picture(canvas, name, new Vector2(x, -312f), new Vector2(290f, 64f), "Art/UI/button_normal");
         var button = image.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
         button.onClick.AddListener(onClick);
         Label(image, "Caption", new Vector2(0f, 3f), new Vector2(280f, 56f), caption, 26, TextAnchor.MiddleCenter).color = Color.white;
     }
 
-    private static RectTransform Element(Component parent, string name, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        var rt = go.AddComponent<RectTransform>();
-        rt.sizeDelta = size;
-        go.transform.localPosition = new Vector3(position.x, position.y, 0f);
-        return rt;
-    }
-
-    private static UIText Label(Component parent, string name, Vector2 position, Vector2 size, string text, int fontSize, TextAnchor alignment)
-    {
-        var t = Element(parent, name, position, size).gameObject.AddComponent<UIText>();
-        t.text = text;
-        t.fontSize = fontSize;
-        t.alignment = alignment;
-        t.color = Ink;
-        return t;
-    }
+    private static UIText Label(Component parent, string name, Vector2 position, Vector2 size, string text, int fontSize, TextAnchor alignment) =>
+        SceneKit.Label(parent, name, position, size, text, fontSize, alignment, Ink);
 
     /// <summary>Fills the texts in the first frame, so a support person sees the figures without pressing a button.</summary>
     private sealed class ShowOnOpen : Behaviour
