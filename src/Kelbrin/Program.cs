@@ -3,7 +3,7 @@ using System.Text;
 using Kelbrin.Content;
 using Kelbrin.Content.Scenes;
 using Kelbrin.Platform.Hosting;
-using Kelbrin.Platform.Hosting.Desktop;
+using Kelbrin.Platform.Desktop;
 
 namespace Kelbrin;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Kelbrin.Content;
-using Kelbrin.Platform.Hosting.Desktop;
+using Kelbrin.Platform.Desktop;
 using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.Resources;
 using Kelbrin.Platform.Scenes;

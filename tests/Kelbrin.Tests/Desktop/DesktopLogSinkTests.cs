@@ -1,5 +1,5 @@
 using System.Text;
-using Kelbrin.Platform.Hosting.Desktop;
+using Kelbrin.Platform.Desktop;
 
 namespace Kelbrin.Tests.Desktop;
 

@@ -1,4 +1,4 @@
-using Kelbrin.Platform.Hosting.Desktop;
+using Kelbrin.Platform.Desktop;
 
 namespace Kelbrin.Tests.Desktop;
 

@@ -1,5 +1,5 @@
 using Kelbrin.Content;
-using Kelbrin.Platform.Hosting.Desktop;
+using Kelbrin.Platform.Desktop;
 using Kelbrin.Platform.Hosting.Headless;
 using Kelbrin.Platform.Services;
 using Kelbrin.Platform.Storage;

@@ -1,7 +1,7 @@
 using Kelbrin.Platform.UI;
 using Raylib_cs;
 
-namespace Kelbrin.Platform.Hosting.Desktop;
+namespace Kelbrin.Platform.Desktop;
 
 /// <summary>The desktop's clipboard, for pasting into input fields (needs the open window).</summary>
 internal sealed class RaylibClipboard : IClipboard

@@ -1,6 +1,6 @@
 using Kelbrin.Platform.Core;
 
-namespace Kelbrin.Platform.Hosting.Desktop;
+namespace Kelbrin.Platform.Desktop;
 
 /// <summary>
 /// Where the logical screen sits in the window: scaled uniformly to fit, centred, with bars on the two sides that are

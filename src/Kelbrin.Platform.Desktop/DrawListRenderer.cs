@@ -5,7 +5,7 @@ using Font = Raylib_cs.Font;
 using Raylib_cs;
 using EngineColor = Kelbrin.Platform.Core.Color;
 
-namespace Kelbrin.Platform.Hosting.Desktop;
+namespace Kelbrin.Platform.Desktop;
 
 /// <summary>
 /// Draws a frame's <see cref="DrawList"/> into the current render target, in list order (the list is already sorted

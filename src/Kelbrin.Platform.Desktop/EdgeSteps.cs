@@ -1,4 +1,4 @@
-namespace Kelbrin.Platform.Hosting.Desktop;
+namespace Kelbrin.Platform.Desktop;
 
 /// <summary>The button or key transitions found between two input samples, in the order they happened.</summary>
 public enum EdgeSteps

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Kelbrin.Platform.Hosting.Desktop;
+namespace Kelbrin.Platform.Desktop;
 
 /// <summary>
 /// Turns SIGTERM, SIGINT and SIGHUP into a quit request while the window is open, so the game saves and closes as if its window

@@ -1,4 +1,4 @@
-namespace Kelbrin.Platform.Hosting.Desktop;
+namespace Kelbrin.Platform.Desktop;
 
 /// <summary>A copy of the logical screen's pixels as last drawn: RGBA, 8 bits per channel, rows from the top.</summary>
 public sealed class LogicalFrame

@@ -1,4 +1,4 @@
-namespace Kelbrin.Platform.Hosting.Desktop;
+namespace Kelbrin.Platform.Desktop;
 
 /// <summary>
 /// Turns polled device states into queued down and up events. The device reports whether a button or key is down now,

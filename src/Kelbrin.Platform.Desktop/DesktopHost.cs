@@ -1,8 +1,9 @@
 using System.Diagnostics;
+using Kelbrin.Platform.Hosting;
 using Kelbrin.Platform.Rendering;
 using Raylib_cs;
 
-namespace Kelbrin.Platform.Hosting.Desktop;
+namespace Kelbrin.Platform.Desktop;
 
 /// <summary>
 /// Runs a game in a resizable desktop window. The game draws into a 1280×720 logical screen (a render texture) that is

@@ -1,4 +1,4 @@
-namespace Kelbrin.Platform.Hosting.Desktop;
+namespace Kelbrin.Platform.Desktop;
 
 /// <summary>How the desktop window is opened. The logical screen the game draws into is fixed at 1280×720 (16:9).</summary>
 public sealed class DesktopHostOptions

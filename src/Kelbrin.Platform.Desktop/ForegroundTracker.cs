@@ -1,4 +1,4 @@
-namespace Kelbrin.Platform.Hosting.Desktop;
+namespace Kelbrin.Platform.Desktop;
 
 /// <summary>Follows the window's focus and minimised state and reports the application pause on its transitions only
 /// (the game starts in the foreground). Sampled once per frame, before the frame runs.</summary>

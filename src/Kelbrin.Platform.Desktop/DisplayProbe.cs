@@ -1,4 +1,4 @@
-namespace Kelbrin.Platform.Hosting.Desktop;
+namespace Kelbrin.Platform.Desktop;
 
 /// <summary>Whether an X display can be opened, and why not when it cannot (a sentence for the player).</summary>
 public readonly record struct DisplayProbe(bool Available, string? Reason)

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using Kelbrin.Platform.Audio;
 using Raylib_cs;
 
-namespace Kelbrin.Platform.Hosting.Desktop;
+namespace Kelbrin.Platform.Desktop;
 
 /// <summary>
 /// Plays the game's clips through raylib. Each clip becomes a sound once (from its WAV bytes) with up to

@@ -1,7 +1,7 @@
 using System.Text;
 using Kelbrin.Platform.Core;
 
-namespace Kelbrin.Platform.Hosting.Desktop;
+namespace Kelbrin.Platform.Desktop;
 
 /// <summary>
 /// The desktop's debug log: each line goes to standard output and to a UTF-8 file in the data folder. The previous

@@ -2,7 +2,7 @@ using Kelbrin.Platform.Input;
 using Raylib_cs;
 using EngineVector2 = Kelbrin.Platform.Core.Vector2;
 
-namespace Kelbrin.Platform.Hosting.Desktop;
+namespace Kelbrin.Platform.Desktop;
 
 /// <summary>
 /// Reads the window's mouse, keys and typed characters after each poll of its events and queues them on the world's

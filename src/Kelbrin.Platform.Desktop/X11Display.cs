@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Kelbrin.Platform.Hosting.Desktop;
+namespace Kelbrin.Platform.Desktop;
 
 /// <summary>
 /// Checks for an X display before any window is opened: without one, raylib's window set-up and every GPU call kill the

@@ -1,7 +1,7 @@
 using Kelbrin.Platform.Input;
 using Raylib_cs;
 
-namespace Kelbrin.Platform.Hosting.Desktop;
+namespace Kelbrin.Platform.Desktop;
 
 /// <summary>The raylib key behind each of the engine's key codes; the input sampler walks this table after every
 /// poll.</summary>
