@@ -15,7 +15,9 @@ internal static class QuitStatus
             return windowCode;
         }
 
-        var files = string.Join("; ", unsaved.OrderBy(f => f.GamePath, StringComparer.Ordinal).Select(f => $"{f.GamePath} ({f.Error})"));
+        var files = string.Join("; ", unsaved
+            .OrderBy(f => f.GamePath, StringComparer.Ordinal)
+            .Select(f => $"{f.GamePath} ({f.Error.ReplaceLineEndings(" ")})"));
         stderr.WriteLine($"Kelbrin quit without saving everything; the copy on disk is from an earlier save: {files}");
         return Program.ExitSaveFailed;
     }
