@@ -16,6 +16,7 @@ internal static class Program
     public const int ExitUsage = 2;
     public const int ExitNoDisplay = 3;
     public const int ExitDataFolder = 4;
+    public const int ExitSaveFailed = 5;
 
     public static int Main(string[] args)
     {
@@ -95,7 +96,7 @@ internal static class Program
             Random = Pcg32RandomSource.FromClock(),
             Clock = new SystemClock(),
             DataFolder = folder,
-            Preferences = new FilePreferences(folder.Resolve("preferences.json")),
+            Preferences = new FilePreferences(folder.Resolve("preferences.json"), log),
             Links = new DesktopLinkOpener(launch: environment("KELBRIN_NO_LINKS") != "1"),
             ExceptionPolicy = ExceptionPolicy.LogAndContinue,
         };
@@ -110,7 +111,17 @@ internal static class Program
         }
 
         game.Start(commandLine.Scene);
-        var code = window.Run(commandLine.Frames);
+        var code = ExitOk;
+        try
+        {
+            code = window.Run(commandLine.Frames);
+        }
+        finally
+        {
+            // Saves are written off the frame: wait for them however the run ended, and say if one was not written.
+            code = QuitStatus.After(code, world.Files.Flush(), stderr);
+        }
+
         if (commandLine.ScreenshotPath is { } path && window.SaveScreenshot(path) is { } why)
         {
             stderr.WriteLine($"The screenshot {Path.GetFullPath(path)} was not saved: {why}.");

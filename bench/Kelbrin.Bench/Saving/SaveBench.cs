@@ -11,22 +11,38 @@ namespace Kelbrin.Bench.Saving;
 
 /// <summary>
 /// Writes the five files of a full save (reward flags, gift-egg timers, jewels, bosses, main record, in the order the
-/// game saves them) through the save layer into a temporary data folder — each a temporary file flushed to disk and
-/// renamed — and reads them back. Prints milliseconds per full save and per full load, the size of each file, and the
-/// bytes allocated on this thread to encode the main record.
+/// game saves them) through the save layer into a temporary data folder — each a temporary file flushed to disk,
+/// renamed, and the folder flushed — and reads them back. Two ways: each write finished in its call (the headless
+/// host), and the desktop's background writer, where the frame thread only encodes and hands the bytes over. Prints the
+/// milliseconds per full save on the frame thread (p50, p99, max), the writer's own time per save, per full load, the
+/// size of each file, and the bytes allocated on this thread to encode the main record.
 /// </summary>
 public static class SaveBench
 {
-    private const int Saves = 300;
+    private const int Saves = 1_000;
     private const int Loads = 2_000;
     private const int Encodes = 20_000;
 
     public static void Run()
     {
+        Console.WriteLine("saving: a full save set, five files through the save layer (temporary file, flush, rename, folder flush)");
+        var set = new SaveSet();
+        foreach ((string path, int bytes) in set.Sizes())
+        {
+            Console.WriteLine(Invariant($"  {path,-36} {bytes,6} bytes"));
+        }
+
+        InFolder(root => MeasureInCall(set, root));
+        InFolder(root => MeasureInBackground(set, root));
+        MeasureEncode(set);
+    }
+
+    private static void InFolder(Action<string> measure)
+    {
         string root = Path.Combine(Path.GetTempPath(), "kelbrin-savebench-" + Guid.NewGuid().ToString("N"));
         try
         {
-            Measure(new SaveLayer(new FileStore(new DataFolder(root)), new SystemClock()));
+            measure(root);
         }
         finally
         {
@@ -37,35 +53,52 @@ public static class SaveBench
         }
     }
 
-    private static void Measure(SaveLayer layer)
+    private static void MeasureInCall(SaveSet set, string root)
     {
-        var set = new SaveSet();
+        var layer = new SaveLayer(new FileStore(new DataFolder(root)), new SystemClock());
+        WarmUp(set, layer, static () => { });
+        var saveMs = Time(Saves, () => set.Save(layer));
+        var loadMs = Time(Loads, () => set.Load(layer));
+        Print("full save, written in the call", saveMs);
+        Print("full load (5 files)", loadMs);
+    }
 
-        // Long enough for the runtime to finish optimising the hot paths, so the figures are steady-state ones.
-        long warmUp = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(warmUp).TotalMilliseconds < 1000)
+    // The writer's disk is timed from inside, so its figure is its own work, not the wait of the frame thread.
+    private static void MeasureInBackground(SaveSet set, string root)
+    {
+        long writerTicks = 0;
+        StorageResult TimedWrite(string path, byte[] bytes)
         {
-            set.Save(layer);
-            set.Load(layer);
-            SaveData.Codec.Encode(set.Main);
+            long start = Stopwatch.GetTimestamp();
+            var result = AtomicFile.WriteAllBytes(path, bytes);
+            Interlocked.Add(ref writerTicks, Stopwatch.GetTimestamp() - start);
+            return result;
         }
 
-        var saveMs = new double[Saves];
+        var files = new FileStore(new DataFolder(root), log: null, backgroundSaves: true, TimedWrite);
+        var layer = new SaveLayer(files, new SystemClock());
+        WarmUp(set, layer, () => CheckFlushed(files));
+
+        var frameMs = new double[Saves];
+        var writerMs = new double[Saves];
         for (int i = 0; i < Saves; i++)
         {
+            Interlocked.Exchange(ref writerTicks, 0);
             long start = Stopwatch.GetTimestamp();
             set.Save(layer);
-            saveMs[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            frameMs[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+
+            // Saves come half a minute apart in play: each one starts with the writer idle.
+            CheckFlushed(files);
+            writerMs[i] = Stopwatch.GetElapsedTime(0, Interlocked.Read(ref writerTicks)).TotalMilliseconds;
         }
 
-        var loadMs = new double[Loads];
-        for (int i = 0; i < Loads; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            set.Load(layer);
-            loadMs[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
+        Print("full save, frame thread (writer)", frameMs);
+        Print("full save, the writer's time", writerMs);
+    }
 
+    private static void MeasureEncode(SaveSet set)
+    {
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         long encodeStart = Stopwatch.GetTimestamp();
         for (int i = 0; i < Encodes; i++)
@@ -75,27 +108,45 @@ public static class SaveBench
 
         double encodeUs = Stopwatch.GetElapsedTime(encodeStart).TotalMicroseconds / Encodes;
         double encodeBytes = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)Encodes;
+        Console.WriteLine(Invariant(
+            $"  encode SaveData                        {Encodes,6} calls {encodeUs,8:0.0} us/call {encodeBytes,8:0} B allocated/call"));
+    }
 
-        Console.WriteLine("saving: a full save set, five files through the save layer (temporary file, flush, rename)");
-        foreach ((string path, int bytes) in set.Sizes())
+    // Long enough for the runtime to finish optimising the hot paths, so the figures are steady-state ones.
+    private static void WarmUp(SaveSet set, SaveLayer layer, Action afterSave)
+    {
+        long warmUp = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(warmUp).TotalMilliseconds < 1000)
         {
-            Console.WriteLine(Invariant($"  {path,-36} {bytes,6} bytes"));
+            set.Save(layer);
+            afterSave();
+            set.Load(layer);
+            SaveData.Codec.Encode(set.Main);
+        }
+    }
+
+    private static double[] Time(int runs, Action run)
+    {
+        var ms = new double[runs];
+        for (int i = 0; i < runs; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            run();
+            ms[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
 
-        Print("full save (5 files)", saveMs);
-        Print("full load (5 files)", loadMs);
-        Console.WriteLine(Invariant(
-            $"  encode SaveData                {Encodes,6} calls {encodeUs,8:0.0} us/call {encodeBytes,8:0} B allocated/call"));
+        return ms;
     }
 
-    private static void Print(string what, double[] ms)
+    private static void CheckFlushed(FileStore files)
     {
-        double[] sorted = [.. ms.Order()];
-        double median = sorted[sorted.Length / 2];
-        double p95 = sorted[(int)(sorted.Length * 0.95)];
-        Console.WriteLine(Invariant(
-            $"  {what,-30} {ms.Length,6} runs  mean {ms.Average(),7:0.000} ms  median {median,7:0.000} ms  p95 {p95,7:0.000} ms"));
+        if (files.Flush() is [var failed, ..])
+        {
+            throw new InvalidOperationException($"A save failed: {failed.GamePath}: {failed.Error}");
+        }
     }
+
+    private static void Print(string what, double[] ms) => Console.WriteLine(Percentiles.Line(what, ms));
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 

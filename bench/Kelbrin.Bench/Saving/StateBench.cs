@@ -2,18 +2,20 @@ using System.Diagnostics;
 using System.Globalization;
 using Kelbrin.Content.Scenes;
 using Kelbrin.Platform.Scenes;
+using Kelbrin.Platform.Storage;
 using Kelbrin.State;
 
 namespace Kelbrin.Bench.Saving;
 
 /// <summary>
 /// The central state on the headless host: the time of one full save (five files through the save layer, each a
-/// temporary file flushed to disk and renamed), and the per-frame cost of the one-second tick and the 30-second
-/// autosave over a simulated hour of 1/60 s frames, against an empty world, in microseconds and bytes per frame.
+/// temporary file flushed to disk, renamed and its folder flushed) written in the call and with the desktop's
+/// background writer — the frame thread's time (p50, p99, max) and the time until all five are on disk — and the
+/// per-frame cost of the one-second tick and the 30-second autosave over a simulated hour of 1/60 s frames, against an empty world, in microseconds and bytes per frame.
 /// </summary>
 public static class StateBench
 {
-    private const int Saves = 300;
+    private const int Saves = 1_000;
     private const int FramesPerHour = 60 * 60 * 60;
 
     public static void Run()
@@ -39,27 +41,42 @@ public static class StateBench
 
     private static void MeasureSave()
     {
-        using var host = Boot(BootScene.BuildManagers);
+        MeasureSave(backgroundSaves: false, "Save (5 files), written in the call");
+        MeasureSave(backgroundSaves: true, "Save (5 files), frame thread (writer)");
+    }
+
+    private static void MeasureSave(bool backgroundSaves, string label)
+    {
+        using var host = Boot(BootScene.BuildManagers, backgroundSaves);
         var state = ControlTowerScript.instance!;
+        var files = host.World.Files;
         Fill(state);
 
         long warmUp = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(warmUp).TotalMilliseconds < 1000)
         {
             Check(state.Save());
+            Check(files);
         }
 
         var ms = new double[Saves];
+        var onDiskMs = new double[Saves];
         for (int i = 0; i < Saves; i++)
         {
             long start = Stopwatch.GetTimestamp();
             Check(state.Save());
             ms[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+
+            // Autosaves come half a minute apart: each one starts with the writer idle.
+            Check(files);
+            onDiskMs[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
 
-        double[] sorted = [.. ms.Order()];
-        Console.WriteLine(Invariant(
-            $"  Save (5 files)   {Saves} runs  mean {ms.Average():0.000} ms  median {sorted[Saves / 2]:0.000} ms  p95 {sorted[(int)(Saves * 0.95)]:0.000} ms"));
+        Console.WriteLine(Percentiles.Line(label, ms));
+        if (backgroundSaves)
+        {
+            Console.WriteLine(Percentiles.Line("Save (5 files), until all are on disk", onDiskMs));
+        }
     }
 
     // Best of three hours, each in a fresh world, so the runtime's warm-up and stray pauses do not count.
@@ -100,10 +117,12 @@ public static class StateBench
         }
     }
 
-    private static HeadlessHost Boot(Action build)
+    // The desktop's background writer unless told otherwise, so the frame figures are those of play.
+    private static HeadlessHost Boot(Action build, bool backgroundSaves = true)
     {
         GameStatics.Reset();
-        var host = new HeadlessHost(new SceneBuildList().Add("Bench", build), new HeadlessOptions { ExceptionPolicy = ExceptionPolicy.LogAndContinue });
+        var options = new HeadlessOptions { ExceptionPolicy = ExceptionPolicy.LogAndContinue, BackgroundSaves = backgroundSaves };
+        var host = new HeadlessHost(new SceneBuildList().Add("Bench", build), options);
         host.Random.RecordDraws = false;
         host.Boot();
         return host;
@@ -123,6 +142,14 @@ public static class StateBench
         s.eggSpot[0] = true;
         s.eggSpecies[0] = 3;
         s.map[1] = 10;
+    }
+
+    private static void Check(FileStore files)
+    {
+        if (files.Flush() is [var failed, ..])
+        {
+            throw new InvalidOperationException($"A save failed: {failed.GamePath}: {failed.Error}");
+        }
     }
 
     private static void Check(bool saved)

@@ -2,7 +2,8 @@ using System.Globalization;
 
 namespace Kelbrin.Platform.Core;
 
-/// <summary>Plain debug lines without levels; warnings and errors are plain lines too.</summary>
+/// <summary>The game's debug lines: plain lines without levels; warnings and errors are plain lines too. (The engine's
+/// own warnings and errors carry their level; see <see cref="ILogSink.Line(LogLevel, string)"/>.)</summary>
 public static class Debug
 {
     public static void Log(object? message) => Write(message);

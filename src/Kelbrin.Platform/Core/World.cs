@@ -35,7 +35,7 @@ public sealed class World
         Routines = new RoutineScheduler(this);
         Scenes = new SceneSystem(this, buildList);
         Templates = new TemplateStore();
-        Files = new FileStore(services.DataFolder);
+        Files = new FileStore(services.DataFolder, services.Log, services.BackgroundSaves);
         Application = new ApplicationState(this);
         _providers.Add(Templates);
         Loop = new FrameLoop(this);
@@ -209,7 +209,7 @@ public sealed class World
 
     internal void ReportException(Exception ex, string where)
     {
-        Services.Log.Line($"Exception in {where}: {ex.GetType().Name}: {ex.Message}");
+        Services.Log.Line(LogLevel.Error, $"Exception in {where}: {ex.GetType().Name}: {ex.Message}");
         ExceptionCaught?.Invoke(ex, where);
     }
 }

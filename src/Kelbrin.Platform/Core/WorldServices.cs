@@ -21,4 +21,8 @@ public sealed class WorldServices
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
     public ExceptionPolicy ExceptionPolicy { get; init; } = ExceptionPolicy.LogAndContinue;
+
+    /// <summary>True: save files are written by the data folder's background writer, off the frame (the desktop).
+    /// False: each write finishes before the call returns (the headless host, so tests read files at once).</summary>
+    public bool BackgroundSaves { get; init; } = true;
 }

@@ -1,4 +1,5 @@
 using Kelbrin.Platform.Core;
+using Kelbrin.Platform.Storage;
 
 namespace Kelbrin.Platform.Services;
 
@@ -62,7 +63,8 @@ public sealed class ApplicationState
         }
     }
 
-    /// <summary>Runs the quit path once.</summary>
+    /// <summary>Runs the quit path once: the quit hooks (which save), the preferences, then a wait for the save writer,
+    /// so the host ends with everything on disk; the host asks <see cref="FileStore.Flush"/> what was not written.</summary>
     internal void RunQuit()
     {
         if (HasQuit)
@@ -73,5 +75,6 @@ public sealed class ApplicationState
         HasQuit = true;
         _world.Lifecycle.RunQuit();
         _world.Services.Preferences.Save();
+        _world.Files.Flush();
     }
 }

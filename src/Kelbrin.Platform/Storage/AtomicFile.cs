@@ -1,7 +1,9 @@
 namespace Kelbrin.Platform.Storage;
 
-/// <summary>Writes a file so that a crash or a full disk never destroys the previous copy: the bytes go to a
-/// temporary file in the same folder, are flushed to disk, and one rename replaces the target.</summary>
+/// <summary>Writes a file so that a crash, a power cut or a full disk never destroys the previous copy: the bytes go to a
+/// temporary file in the same folder, are flushed to disk, one rename replaces the target, and the folder is flushed so
+/// the rename itself is on disk when the call returns. Runs on whichever thread calls it (the save writer's, for saves).
+/// </summary>
 public static class AtomicFile
 {
     // Per thread, so a test simulating a crash does not break writes of tests running beside it.
@@ -31,7 +33,7 @@ public static class AtomicFile
 
             BeforeRename?.Invoke(temp);
             File.Move(temp, path, overwrite: true);
-            return StorageResult.Success;
+            return FolderFlush.Flush(folder) is { } notDurable ? StorageResult.Failure(notDurable) : StorageResult.Success;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {

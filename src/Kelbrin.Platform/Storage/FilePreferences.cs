@@ -1,17 +1,26 @@
 using System.Text.Json;
 using Kelbrin.Platform.Core;
+using Kelbrin.Platform.Services;
 
 namespace Kelbrin.Platform.Storage;
 
 /// <summary>Preferences in a small JSON file of ours in the data folder ("preferences.json"), written atomically. A
-/// damaged file is moved aside and the store starts empty.</summary>
+/// damaged file is set aside like a damaged save (<see cref="DamagedFile"/>, with the same warning) and the store starts
+/// empty; a file that cannot be read at all is logged as an error and the store starts empty too.</summary>
 public sealed class FilePreferences : MemoryPreferences
 {
     private readonly string _path;
+    private readonly ILogSink? _log;
+    private readonly IClock _clock;
 
-    public FilePreferences(string path)
+    /// <param name="log">Where problems are logged; null for the current world's log (or standard output).</param>
+    /// <param name="clock">The time a damaged file's new name carries; the system clock by default.</param>
+    public FilePreferences(string path, ILogSink? log = null, IClock? clock = null)
     {
+        ArgumentException.ThrowIfNullOrEmpty(path);
         _path = path;
+        _log = log;
+        _clock = clock ?? new SystemClock();
         Load();
     }
 
@@ -22,9 +31,20 @@ public sealed class FilePreferences : MemoryPreferences
             return;
         }
 
+        byte[] bytes;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(_path));
+            bytes = File.ReadAllBytes(_path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Write(_log, LogLevel.Error, $"Could not read {_path}: {ex.Message}");
+            return;
+        }
+
+        try
+        {
+            using var doc = JsonDocument.Parse(bytes);
             foreach (var p in doc.RootElement.EnumerateObject())
             {
                 var kind = p.Value.GetProperty("kind").GetString();
@@ -36,21 +56,12 @@ public sealed class FilePreferences : MemoryPreferences
                 }
             }
         }
-        catch (Exception ex) when (ex is JsonException or IOException or InvalidOperationException or KeyNotFoundException)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or KeyNotFoundException)
         {
-            var aside = _path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
-            Debug.Log($"Preferences file unreadable ({ex.Message}); kept as {Path.GetFileName(aside)}.");
-            try
-            {
-                File.Move(_path, aside);
-            }
-            catch (IOException)
-            {
-                // The store starts empty either way; the next save replaces the damaged file.
-            }
-
             Values.Clear();
             Kinds.Clear();
+            var aside = DamagedFile.SetAside(_path, _clock.Now, File.Exists, Move);
+            EngineLog.Write(_log, LogLevel.Warning, DamagedFile.Describe("Preferences file", _path, ex.Message, aside));
         }
     }
 
@@ -79,11 +90,26 @@ public sealed class FilePreferences : MemoryPreferences
         var result = AtomicFile.WriteAllBytes(_path, ms.ToArray());
         if (!result.Ok)
         {
-            Debug.Log($"Could not save preferences: {result.Error}");
+            EngineLog.Write(_log, LogLevel.Error, $"Could not write {_path}: {result.Error}");
             return false;
         }
 
         Dirty = false;
         return true;
+    }
+
+    // The store starts empty either way; the next save replaces a file that could not be moved.
+    private bool Move(string from, string to)
+    {
+        try
+        {
+            File.Move(from, to, overwrite: false);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Write(_log, LogLevel.Error, $"Could not rename {from}: {ex.Message}");
+            return false;
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kelbrin.Platform.Core;
 using Kelbrin.Platform.Services;
 
@@ -7,8 +6,11 @@ namespace Kelbrin.Platform.Storage;
 /// <summary>
 /// The one way save files are written and read. Game paths ("/savefolder/SaveData.dat") live inside the data folder;
 /// folders are made when missing; every write goes to a temporary file and one rename replaces the old file; each
-/// file's failure is logged and returned, so the other files go on. A file that cannot be decoded is renamed aside
-/// ("&lt;name&gt;.damaged-&lt;timestamp&gt;") — the player's bytes are kept — and then counts as missing.
+/// file's failure is logged and returned, so the other files go on. A record is encoded in the call, on the frame
+/// thread; the bytes are written by the data folder's writer (in the background on the desktop: see
+/// <see cref="FileStore.WriteAllBytes"/> for what the result then means, and <see cref="FileStore.Flush"/>). A read
+/// waits for that writer first. A file that cannot be decoded is set aside by <see cref="DamagedFile"/> — the player's
+/// bytes are kept — and then counts as missing.
 /// </summary>
 public sealed class SaveLayer
 {
@@ -34,7 +36,7 @@ public sealed class SaveLayer
         }
         catch (Exception ex) when (ex is ArgumentException or InvalidOperationException or IOException)
         {
-            Debug.Log($"Could not encode {gamePath}: {ex.Message}");
+            _files.Report(LogLevel.Error, $"Could not encode {gamePath}: {ex.Message}");
             return StorageResult.Failure(ex.Message);
         }
 
@@ -60,20 +62,8 @@ public sealed class SaveLayer
             return new SaveReadResult<T>(SaveReadStatus.Loaded, record);
         }
 
-        var aside = SetAside(gamePath);
-        Debug.Log($"Save file {gamePath} is unreadable ({reason}); kept as {aside ?? "(could not move it)"}.");
+        var aside = DamagedFile.SetAside(gamePath, _clock.Now, _files.FileExists, (from, to) => _files.Move(from, to).Ok);
+        _files.Report(LogLevel.Warning, DamagedFile.Describe("Save file", gamePath, reason, aside));
         return new SaveReadResult<T>(SaveReadStatus.Unreadable, default, reason, aside);
-    }
-
-    private string? SetAside(string gamePath)
-    {
-        var stamp = _clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = $"{gamePath}.damaged-{stamp}";
-        for (var n = 2; _files.FileExists(target) && n < 100; n++)
-        {
-            target = $"{gamePath}.damaged-{stamp}-{n.ToString(CultureInfo.InvariantCulture)}";
-        }
-
-        return _files.Move(gamePath, target).Ok ? target : null;
     }
 }

@@ -4,7 +4,8 @@ namespace Kelbrin.State;
 
 /// <summary>
 /// The primary file and the backup of one companion store (jewels, gift-egg timers, bosses, reward flags), read and
-/// written through the save layer on the frame thread. The rules the stores share live here:
+/// written through the save layer (records are encoded on the frame thread; the bytes go to the data folder's writer).
+/// The rules the stores share live here:
 /// <list type="bullet">
 /// <item>A damaged primary file has been set aside by the layer; it counts as missing and the player is told.</item>
 /// <item>A primary file that exists but cannot be read is left alone: the store keeps its values, the player is told,

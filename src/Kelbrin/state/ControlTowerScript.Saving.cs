@@ -44,8 +44,11 @@ public sealed partial class ControlTowerScript
     // Set by Delete: the state is going, and a late save would bring the erased file back.
     private bool _deleted;
 
-    /// <summary>Writes the main save set: reward flags, gift-egg timers, jewels, bosses, then the main record. True when
-    /// every file was written; a file that fails is logged and the others are still written.</summary>
+    /// <summary>Writes the main save set: reward flags, gift-egg timers, jewels, bosses, then the main record; a file
+    /// that fails is logged and the others are still written. False when a file was not written. On the desktop the
+    /// records are encoded here and written by the background writer after this returns, so a file that fails there
+    /// makes the next save false; a caller that must know at once (a save the player asked for) asks
+    /// <c>World.Current.Files.Flush()</c> afterwards.</summary>
     public bool Save()
     {
         if (_deleted)
@@ -289,7 +292,7 @@ public sealed partial class ControlTowerScript
         load(manager!);
     }
 
-    /// <summary>The main record built from the state; arrays are shared, not copied (it is written at once).</summary>
+    /// <summary>The main record built from the state; arrays are shared, not copied (it is encoded at once).</summary>
     private SaveData ToSaveData() => new()
     {
         language = language,

@@ -73,4 +73,15 @@ public sealed class StorageTests : IDisposable
         Assert.False(damaged.HasKey("today"));
         Assert.Single(Directory.GetFiles(_root, "preferences.json.damaged-*"));
     }
+
+    [Fact]
+    public void A_folder_is_flushed_and_one_that_cannot_be_opened_is_named_in_the_reason()
+    {
+        Directory.CreateDirectory(_root);
+        Assert.Null(FolderFlush.Flush(_root));
+
+        var missing = FolderFlush.Flush(Path.Combine(_root, "missing"));
+        Assert.NotNull(missing);
+        Assert.Contains("errno 2", missing, StringComparison.Ordinal);
+    }
 }

@@ -31,6 +31,29 @@ public sealed class DesktopLogSinkTests : IDisposable
     }
 
     [Fact]
+    public void The_engines_warnings_and_errors_carry_their_level_in_the_file_and_the_games_lines_stay_plain()
+    {
+        using (var sink = new DesktopLogSink(LogPath, null))
+        {
+            ILogSink log = sink;
+            log.Line("Temp Save");
+            log.Line(LogLevel.Warning, "Save file /savefolder/SaveData.dat is unreadable (cut short); kept as /savefolder/SaveData.dat.damaged-20261224-093005.");
+            log.Line(LogLevel.Error, "Could not write /savefolder/SaveData.dat: No space left on device");
+            log.Line(LogLevel.Plain, "whatareyou");
+        }
+
+        Assert.Equal(
+            [
+                "Temp Save",
+                "warning: Save file /savefolder/SaveData.dat is unreadable (cut short); kept as /savefolder/SaveData.dat.damaged-20261224-093005.",
+                "error: Could not write /savefolder/SaveData.dat: No space left on device",
+                "whatareyou",
+                string.Empty,
+            ],
+            File.ReadAllText(LogPath).Split('\n'));
+    }
+
+    [Fact]
     public void The_previous_run_is_kept_once_and_the_new_file_starts_empty()
     {
         File.WriteAllText(LogPath, "run 1\n");

@@ -14,11 +14,12 @@ internal sealed class ControlTowerWorld : IDisposable
 {
     public const string MainSceneName = "GameMainScene";
 
-    public ControlTowerWorld(double frameTime = 1.0 / 60.0)
+    /// <param name="backgroundSaves">The desktop's background save writer instead of writes that finish in the call.</param>
+    public ControlTowerWorld(double frameTime = 1.0 / 60.0, bool backgroundSaves = false)
     {
         GameStatics.Reset();
         var scenes = GameScenes.Create().Add(MainSceneName, static () => { });
-        Host = new HeadlessHost(scenes, new HeadlessOptions { FrameTime = frameTime });
+        Host = new HeadlessHost(scenes, new HeadlessOptions { FrameTime = frameTime, BackgroundSaves = backgroundSaves });
         AlarmManager.Toasted += Toasts.Add;
     }
 

@@ -9,8 +9,9 @@ namespace Kelbrin.Platform.Hosting.Headless;
 
 /// <summary>
 /// Runs a world without a window for tests, simulations and benchmarks: a manual clock, scripted pointer and keys, a
-/// seeded random source, memory preferences, a temporary data folder, and recorders for log lines, links, quit
-/// requests and scene loads. By default an exception inside a hook or routine leaves the frame, so the test sees it.
+/// seeded random source, memory preferences, a temporary data folder, saves written in the call (unless asked for the
+/// background writer), and recorders for log lines, links, quit requests and scene loads. By default an exception
+/// inside a hook or routine leaves the frame, so the test sees it.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -43,6 +44,7 @@ public sealed class HeadlessHost : IDisposable
             Audio = Audio,
             Platform = options.Platform,
             ExceptionPolicy = options.ExceptionPolicy,
+            BackgroundSaves = options.BackgroundSaves,
         };
         World = new World(services, scenes);
         Host = new GameHost(World);
@@ -158,6 +160,8 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        // A write still under way would land in a folder being deleted.
+        World.Files.Flush();
         if (_tempFolder is not null)
         {
             try

@@ -21,4 +21,8 @@ public sealed class HeadlessOptions
     public double FrameTime { get; init; } = 1.0 / 60.0;
 
     public bool EchoLog { get; init; }
+
+    /// <summary>False (the default): each save is on disk when its call returns, so a test reads it at once. True: the
+    /// desktop's background writer, for tests of it and benchmarks (wait with <c>World.Files.Flush()</c>).</summary>
+    public bool BackgroundSaves { get; init; }
 }
