@@ -86,8 +86,9 @@ internal static class EffectArt
         c.Translate(0f, 5f);
         c.Fill(shape, ArtPalette.WithAlpha(ArtPalette.Shadow, 0.18f));
         c.Restore();
+        // The soft line goes round the whole cloud, not round each puff.
+        c.Grow(shape, ArtPalette.WithAlpha(ArtPalette.Outline, 0.22f), 2f);
         c.Fill(shape, Paint.Linear(new Vector2(0f, 10f), new Vector2(0f, 104f), ArtPalette.White, CloudShade));
-        c.Stroke(shape, 2f, ArtPalette.WithAlpha(ArtPalette.Outline, 0.25f));
     }
 
     private static ShapePath FourPointStar(float cx, float cy, float outer, float inner)

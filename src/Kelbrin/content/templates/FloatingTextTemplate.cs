@@ -43,7 +43,7 @@ internal static class FloatingTextTemplate
         text.color = ArtPalette.Gold;
         var outline = go.AddComponent<Outline>();
         outline.effectColor = ArtPalette.Outline;
-        outline.effectDistance = new Vector2(2.5f, -2.5f);
+        outline.effectDistance = new Vector2(2f, -2f);
 
         var body = go.AddComponent<Rigidbody2D>();
         body.mass = BodyMass;
