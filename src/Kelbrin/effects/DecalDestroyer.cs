@@ -22,7 +22,7 @@ public sealed class DecalDestroyer : TimedObject
     {
         consumedLifeTime += Time.deltaTime;
         leftLifeTime = lifeTime - consumedLifeTime;
-        if (transform.Find(BarChild) is not null)
+        if (HasChild(BarChild))
         {
             ShowFill();
         }
@@ -31,7 +31,7 @@ public sealed class DecalDestroyer : TimedObject
     private IEnumerator Life()
     {
         StartBlink();
-        if (transform.Find(BarChild) is not null)
+        if (HasChild(BarChild))
         {
             ShowFill();
         }

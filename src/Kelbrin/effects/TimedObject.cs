@@ -66,6 +66,21 @@ public abstract class TimedObject : Behaviour
         }
     }
 
+    /// <summary>Whether the object has a direct child of that name (looked at every frame, so without allocating).</summary>
+    protected bool HasChild(string childName)
+    {
+        var t = transform;
+        for (var i = 0; i < t.childCount; i++)
+        {
+            if (t.GetChild(i).name == childName)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Destroys the object, and <see cref="DestParent"/> when set.</summary>
     protected void DestroyAll()
     {
