@@ -1,3 +1,4 @@
+using Kelbrin.Content.Scenes;
 using Kelbrin.Content.Templates;
 using Kelbrin.Effects;
 using Kelbrin.Platform.Animation;
@@ -51,5 +52,18 @@ public sealed class EffectTemplatesTests
         Assert.Equal("LEVEL UP!", caption.GetComponent<UIText>()!.text);
         w.Seconds(2.1);
         Assert.False(caption);
+    }
+
+    [Fact]
+    public void The_cloud_layer_sends_a_drawn_cloud_across_from_its_start()
+    {
+        using var w = EffectsWorld.WithContent();
+        CloudLayer.Build(CloudLayer.DefaultStart, shape: 1);
+        w.Frames(1);
+        var cloud = Object.FindObjectsOfType<SpriteRenderer>().Single(r => r.name == CloudsSpawner.CloudName);
+        Assert.NotNull(cloud.sprite);
+        var x = cloud.transform.position.x;
+        w.Seconds(10);
+        Assert.Equal(x + 1f, cloud.transform.position.x, 2);
     }
 }
