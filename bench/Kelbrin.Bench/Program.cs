@@ -1,5 +1,6 @@
 using Kelbrin.Bench.Art;
 using Kelbrin.Bench.Audio;
+using Kelbrin.Bench.Effects;
 using Kelbrin.Bench.Engine;
 using Kelbrin.Bench.Nrbf;
 using Kelbrin.Bench.Physics;
@@ -18,6 +19,7 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["physics"] = PhysicsBench.Run,
     ["drawlist"] = DrawListBench.Run,
     ["window"] = WindowDrawBench.Run,
+    ["effects"] = EffectPoolBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;

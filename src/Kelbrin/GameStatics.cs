@@ -1,6 +1,7 @@
 using Kelbrin.Battle;
 using Kelbrin.Collection;
 using Kelbrin.Economy;
+using Kelbrin.Effects;
 using Kelbrin.Shell;
 using Kelbrin.State;
 
@@ -28,5 +29,10 @@ public static class GameStatics
         Z_StatCalculator.instance = null;
         Z_DataBase.instance = null;
         Z_SpeciesManager.instance = null;
+        CombatTextManager.ResetStatics();
+        ObjectPooler.instance = null;
+        ObjectPooler_Effect.instance = null;
+        ObjectPooler_Enemy.instance = null;
+        GenericStatics.ResetAll();
     }
 }

@@ -93,7 +93,8 @@ public sealed class World
 
     public void MakeCurrent() => t_current = this;
 
-    /// <summary>The system of that type, made on first use.</summary>
+    /// <summary>The system of that type, made on first use. Finding it allocates nothing (components ask on every
+    /// enable).</summary>
     public T GetSystem<T>()
         where T : WorldSystem, new()
     {
@@ -105,6 +106,13 @@ public sealed class World
             }
         }
 
+        return AddSystem<T>();
+    }
+
+    // Kept apart from the look-up: the closure over the new system would otherwise be allocated on every call.
+    private T AddSystem<T>()
+        where T : WorldSystem, new()
+    {
         var made = new T { World = this };
         var at = _systems.FindIndex(s => s.Order > made.Order);
         _systems.Insert(at < 0 ? _systems.Count : at, made);

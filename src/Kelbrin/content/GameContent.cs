@@ -40,11 +40,14 @@ public static class GameContent
 
         var art = new ArtRegistry();
         SampleArt.Register(art);
+        EffectArt.Register(art);
         IconSheets.Register(art, Path.Combine(Folder, "tables"));
         art.Add(WhiteSprite, new SpriteRecipe("white", 100, 100, c => c.Fill(ShapePath.Rect(0f, 0f, 100f, 100f), Color.white)));
         var atlas = AtlasBuilder.Build(art, new AtlasOptions { DrawPixels = drawPixels });
         world.AddResourceProvider(new SpriteStore(art, atlas));
         world.GetSystem<RenderSystem>().TexturePages = atlas.Pages;
+
+        Templates.EffectTemplates.Register(world.Templates);
 
         world.AddResourceProvider(new AudioClipStore(SoundLibrary.Clips));
 

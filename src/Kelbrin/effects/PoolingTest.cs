@@ -1,0 +1,6 @@
+namespace Kelbrin.Effects;
+
+/// <summary>Does nothing.</summary>
+public sealed class PoolingTest : Behaviour
+{
+}
