@@ -22,6 +22,7 @@ public sealed class DrawListRenderer : IDisposable
     private readonly Dictionary<int, Texture2D> _pages = new();
     private readonly Dictionary<int, LoadedFont> _fonts = new();
     private IReadOnlyList<AtlasPage>? _uploadedFrom;
+    private bool _allUploaded;
 
     private readonly record struct LoadedFont(Font Font, float AscentPerEm, float HeightPerEm);
 
@@ -34,8 +35,8 @@ public sealed class DrawListRenderer : IDisposable
             return;
         }
 
-        UploadPages(render.TexturePages);
         var list = render.DrawList;
+        UploadPages(render.TexturePages, list);
         Raylib.ClearBackground(ToRaylib(list.Background));
         var clipping = false;
         foreach (ref readonly var c in list.Commands)
@@ -78,35 +79,74 @@ public sealed class DrawListRenderer : IDisposable
         }
     }
 
-    private unsafe void UploadPages(IReadOnlyList<AtlasPage> pages)
+    // A page the frame draws from is waited for (the atlas may still be drawing it); the others go up as soon as the
+    // background has them, so a later frame finds them there.
+    private void UploadPages(IReadOnlyList<AtlasPage> pages, DrawList list)
     {
-        if (ReferenceEquals(pages, _uploadedFrom))
+        if (!ReferenceEquals(pages, _uploadedFrom))
+        {
+            _uploadedFrom = pages;
+            _allUploaded = false;
+        }
+
+        if (_allUploaded)
         {
             return;
         }
 
-        _uploadedFrom = pages;
+        HashSet<int>? used = null;
+        var all = true;
         foreach (var page in pages)
         {
-            if (_pages.ContainsKey(page.Id) || page.Pixels is null)
+            if (_pages.ContainsKey(page.Id))
             {
                 continue;
             }
 
-            fixed (byte* p = page.Pixels)
+            if (!page.IsReady && !(used ??= PagesUsed(list)).Contains(page.Id))
             {
-                var image = new Image
-                {
-                    Data = p,
-                    Width = page.Width,
-                    Height = page.Height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                var texture = Raylib.LoadTextureFromImage(image);
-                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-                _pages[page.Id] = texture;
+                all = false;
+                continue;
             }
+
+            if (page.Pixels is { } pixels)
+            {
+                Upload(page, pixels);
+            }
+        }
+
+        _allUploaded = all;
+    }
+
+    private static HashSet<int> PagesUsed(DrawList list)
+    {
+        var used = new HashSet<int>();
+        foreach (ref readonly var c in list.Commands)
+        {
+            if (c.Kind is DrawCommandKind.Quad or DrawCommandKind.Mesh && c.Page >= 0)
+            {
+                used.Add(c.Page);
+            }
+        }
+
+        return used;
+    }
+
+    private unsafe void Upload(AtlasPage page, byte[] pixels)
+    {
+        fixed (byte* p = pixels)
+        {
+            var image = new Image
+            {
+                Data = p,
+                Width = page.Width,
+                Height = page.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            _pages[page.Id] = texture;
         }
     }
 
