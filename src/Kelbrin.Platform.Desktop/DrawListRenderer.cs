@@ -11,8 +11,9 @@ namespace Kelbrin.Platform.Desktop;
 /// Draws a frame's <see cref="DrawList"/> into the current render target, in list order (the list is already sorted
 /// and grouped by texture): quads from the atlas pages, meshes, text runs glyph by glyph at the positions the engine's
 /// own layout gave (so Thai marks land where the layout put them), and clip rectangles. Called by the desktop host
-/// inside the render phase, between BeginTextureMode and EndTextureMode; it uploads atlas pages and loads fonts the
-/// first time it sees them. All drawing of game content lives here.
+/// inside the render phase, between BeginTextureMode and EndTextureMode; it uploads atlas pages when a frame first
+/// draws from them or the background has drawn them, and loads fonts the first time it sees them. All drawing of game
+/// content lives here.
 /// </summary>
 public sealed class DrawListRenderer : IDisposable
 {
@@ -79,8 +80,9 @@ public sealed class DrawListRenderer : IDisposable
         }
     }
 
-    // A page the frame draws from is waited for (the atlas may still be drawing it); the others go up as soon as the
-    // background has them, so a later frame finds them there.
+    // A page the frame draws from is waited for (the atlas may still be drawing it) and uploaded. Other pages go up
+    // one a frame once the background has them, and not in a frame that already uploaded some, so that no single
+    // frame (the first least of all) pays for uploading the whole atlas.
     private void UploadPages(IReadOnlyList<AtlasPage> pages, DrawList list)
     {
         if (!ReferenceEquals(pages, _uploadedFrom))
@@ -94,25 +96,33 @@ public sealed class DrawListRenderer : IDisposable
             return;
         }
 
-        HashSet<int>? used = null;
+        var used = PagesUsed(list);
+        var uploaded = 0;
+        foreach (var page in pages)
+        {
+            if (used.Contains(page.Id) && !_pages.ContainsKey(page.Id) && page.Pixels is { } pixels)
+            {
+                Upload(page, pixels);
+                uploaded++;
+            }
+        }
+
         var all = true;
         foreach (var page in pages)
         {
-            if (_pages.ContainsKey(page.Id))
+            if (_pages.ContainsKey(page.Id) || (page.IsReady && page.Pixels is null))
             {
                 continue;
             }
 
-            if (!page.IsReady && !(used ??= PagesUsed(list)).Contains(page.Id))
+            if (uploaded == 0 && page.IsReady)
             {
-                all = false;
+                Upload(page, page.Pixels!);
+                uploaded++;
                 continue;
             }
 
-            if (page.Pixels is { } pixels)
-            {
-                Upload(page, pixels);
-            }
+            all = false;
         }
 
         _allUploaded = all;

@@ -10,6 +10,13 @@ namespace Kelbrin.Platform.Resources.Art;
 /// </summary>
 public static class AtlasBuilder
 {
+    [ThreadStatic]
+    private static bool t_inBackground;
+
+    // Left free by the background: the thread that opens the window and builds the first scene, and one for the
+    // runtime's own work. Without a cap the thread pool grows past the cores and slows everything, that thread most.
+    private static readonly int BackgroundThreads = Math.Max(1, Environment.ProcessorCount - 2);
+
     /// <summary>Builds the atlas and waits until every page has its pixels.</summary>
     public static Atlas Build(ArtRegistry registry, AtlasOptions? options = null)
     {
@@ -71,21 +78,21 @@ public static class AtlasBuilder
         }
 
         var onPage = items.GroupBy(i => placements.Rects[i.Index].Page).OrderBy(g => g.Key).Select(g => g.ToArray()).ToArray();
-        var codeKey = o.Cache is null ? null : AtlasCacheKey.Code(items.Select(i => i.Recipe.DrawnBy).Distinct());
+        // Keys are worked out when first wanted, off the caller's thread unless it asks for a page itself.
+        var codeKey = new Lazy<byte[]>(() => AtlasCacheKey.Code(items.Select(i => i.Recipe.DrawnBy).Distinct()));
         var pages = new AtlasPage[sizes.Length];
-        var keys = new byte[]?[sizes.Length];
+        var keys = new Lazy<byte[]>[sizes.Length];
         var drawn = new bool[sizes.Length];
         var missing = new bool[sizes.Length];
         for (var p = 0; p < pages.Length; p++)
         {
             var page = p;
             var (w, h) = sizes[p];
-            keys[p] = codeKey is null
-                ? null
-                : AtlasCacheKey.Page(codeKey, w, h, o.Extrude, onPage[p].Select(i => (i.Path, i.Recipe, placements.Rects[i.Index].Rect)));
+            keys[p] = new Lazy<byte[]>(() => AtlasCacheKey.Page(codeKey.Value, w, h, o.Extrude,
+                onPage[page].Select(i => (i.Path, i.Recipe, placements.Rects[i.Index].Rect))));
             pages[p] = new AtlasPage(p, w, h, new AtlasPageWork(() =>
             {
-                if (o.Cache is { } cache && !Volatile.Read(ref missing[page]) && cache.TryLoad(page, keys[page]!, w, h) is { } cached)
+                if (o.Cache is { } cache && !Volatile.Read(ref missing[page]) && cache.TryLoad(page, keys[page].Value, w, h) is { } cached)
                 {
                     return cached;
                 }
@@ -108,21 +115,22 @@ public static class AtlasBuilder
 
     // Reads every cached page at once (reading is cheap next to drawing), then draws the pages nobody has asked for
     // yet one after another, so that each comes as early as it can, then writes the drawn ones to the cache.
-    private static void Finish(AtlasPage[] pages, byte[]?[] keys, bool[] drawn, bool[] missing, AtlasCache? cache,
+    private static void Finish(AtlasPage[] pages, Lazy<byte[]>[] keys, bool[] drawn, bool[] missing, AtlasCache? cache,
         TaskCompletionSource finished)
     {
+        t_inBackground = true;
         try
         {
             if (cache is not null)
             {
-                Parallel.ForEach(pages, page =>
+                Parallel.ForEach(pages, new ParallelOptions { MaxDegreeOfParallelism = BackgroundThreads }, page =>
                 {
                     if (page.Work!.IsClaimed)
                     {
                         return;
                     }
 
-                    if (cache.TryLoad(page.Id, keys[page.Id]!, page.Width, page.Height) is { } cached)
+                    if (cache.TryLoad(page.Id, keys[page.Id].Value, page.Width, page.Height) is { } cached)
                     {
                         page.Work.TryComplete(cached);
                     }
@@ -145,8 +153,9 @@ public static class AtlasBuilder
 
             if (cache is not null)
             {
-                Parallel.ForEach(pages.Where(p => drawn[p.Id] && p.Work!.Succeeded), page =>
-                    cache.Save(page.Id, keys[page.Id]!, page.Width, page.Height, page.Pixels!));
+                Parallel.ForEach(pages.Where(p => drawn[p.Id] && p.Work!.Succeeded),
+                    new ParallelOptions { MaxDegreeOfParallelism = BackgroundThreads }, page =>
+                    cache.Save(page.Id, keys[page.Id].Value, page.Width, page.Height, page.Pixels!));
                 cache.RemovePagesFrom(pages.Length);
             }
 
@@ -172,7 +181,10 @@ public static class AtlasBuilder
 
         if (o.DrawInParallel)
         {
-            Parallel.ForEach(items, DrawOne);
+            // The background leaves cores to the thread that opens the window and builds the first scene; a page that
+            // thread is waiting for gets them all.
+            var threads = t_inBackground ? BackgroundThreads : Environment.ProcessorCount;
+            Parallel.ForEach(items, new ParallelOptions { MaxDegreeOfParallelism = threads }, DrawOne);
         }
         else
         {
