@@ -11,8 +11,9 @@ namespace Kelbrin.Platform.Desktop;
 /// Draws a frame's <see cref="DrawList"/> into the current render target, in list order (the list is already sorted
 /// and grouped by texture): quads from the atlas pages, meshes, text runs glyph by glyph at the positions the engine's
 /// own layout gave (so Thai marks land where the layout put them), and clip rectangles. Called by the desktop host
-/// inside the render phase, between BeginTextureMode and EndTextureMode; it uploads atlas pages and loads fonts the
-/// first time it sees them. All drawing of game content lives here.
+/// inside the render phase, between BeginTextureMode and EndTextureMode; it uploads atlas pages when a frame first
+/// draws from them or the background has drawn them, and loads fonts the first time it sees them. All drawing of game
+/// content lives here.
 /// </summary>
 public sealed class DrawListRenderer : IDisposable
 {
@@ -22,6 +23,7 @@ public sealed class DrawListRenderer : IDisposable
     private readonly Dictionary<int, Texture2D> _pages = new();
     private readonly Dictionary<int, LoadedFont> _fonts = new();
     private IReadOnlyList<AtlasPage>? _uploadedFrom;
+    private bool _allUploaded;
 
     private readonly record struct LoadedFont(Font Font, float AscentPerEm, float HeightPerEm);
 
@@ -34,8 +36,8 @@ public sealed class DrawListRenderer : IDisposable
             return;
         }
 
-        UploadPages(render.TexturePages);
         var list = render.DrawList;
+        UploadPages(render.TexturePages, list);
         Raylib.ClearBackground(ToRaylib(list.Background));
         var clipping = false;
         foreach (ref readonly var c in list.Commands)
@@ -78,35 +80,83 @@ public sealed class DrawListRenderer : IDisposable
         }
     }
 
-    private unsafe void UploadPages(IReadOnlyList<AtlasPage> pages)
+    // A page the frame draws from is waited for (the atlas may still be drawing it) and uploaded. Other pages go up
+    // one a frame once the background has them, and not in a frame that already uploaded some, so that no single
+    // frame (the first least of all) pays for uploading the whole atlas.
+    private void UploadPages(IReadOnlyList<AtlasPage> pages, DrawList list)
     {
-        if (ReferenceEquals(pages, _uploadedFrom))
+        if (!ReferenceEquals(pages, _uploadedFrom))
+        {
+            _uploadedFrom = pages;
+            _allUploaded = false;
+        }
+
+        if (_allUploaded)
         {
             return;
         }
 
-        _uploadedFrom = pages;
+        var used = PagesUsed(list);
+        var uploaded = 0;
         foreach (var page in pages)
         {
-            if (_pages.ContainsKey(page.Id) || page.Pixels is null)
+            if (used.Contains(page.Id) && !_pages.ContainsKey(page.Id) && page.Pixels is { } pixels)
+            {
+                Upload(page, pixels);
+                uploaded++;
+            }
+        }
+
+        var all = true;
+        foreach (var page in pages)
+        {
+            if (_pages.ContainsKey(page.Id) || (page.IsReady && page.Pixels is null))
             {
                 continue;
             }
 
-            fixed (byte* p = page.Pixels)
+            if (uploaded == 0 && page.IsReady)
             {
-                var image = new Image
-                {
-                    Data = p,
-                    Width = page.Width,
-                    Height = page.Height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                var texture = Raylib.LoadTextureFromImage(image);
-                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-                _pages[page.Id] = texture;
+                Upload(page, page.Pixels!);
+                uploaded++;
+                continue;
             }
+
+            all = false;
+        }
+
+        _allUploaded = all;
+    }
+
+    private static HashSet<int> PagesUsed(DrawList list)
+    {
+        var used = new HashSet<int>();
+        foreach (ref readonly var c in list.Commands)
+        {
+            if (c.Kind is DrawCommandKind.Quad or DrawCommandKind.Mesh && c.Page >= 0)
+            {
+                used.Add(c.Page);
+            }
+        }
+
+        return used;
+    }
+
+    private unsafe void Upload(AtlasPage page, byte[] pixels)
+    {
+        fixed (byte* p = pixels)
+        {
+            var image = new Image
+            {
+                Data = p,
+                Width = page.Width,
+                Height = page.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            _pages[page.Id] = texture;
         }
     }
 

@@ -4,6 +4,7 @@ using Kelbrin.Content;
 using Kelbrin.Content.Scenes;
 using Kelbrin.Platform.Hosting;
 using Kelbrin.Platform.Desktop;
+using Kelbrin.Platform.Resources.Art;
 
 namespace Kelbrin;
 
@@ -101,7 +102,7 @@ internal static class Program
             ExceptionPolicy = ExceptionPolicy.LogAndContinue,
         };
         var world = new World(services, scenes);
-        GameContent.Install(world, drawPixels: true);
+        GameContent.Install(world, drawPixels: true, AtlasCache.DefaultFolder(environment));
         var game = new GameHost(world);
         using var window = DesktopHost.TryOpen(game, new DesktopHostOptions { DisplayName = environment("DISPLAY") }, out var failure);
         if (window is null)

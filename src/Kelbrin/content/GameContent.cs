@@ -33,17 +33,31 @@ public static class GameContent
     /// <summary>The content folder beside the program (content files are copied to the output).</summary>
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    public static void Install(World world, bool drawPixels)
+    /// <summary>Every sprite recipe of the game, by resource path.</summary>
+    public static ArtRegistry CreateArt()
     {
-        ArgumentNullException.ThrowIfNull(world);
-        FontLibrary.Load(Path.Combine(Folder, "fonts"), FontRoles, DefaultFontRole).Install(world);
-
         var art = new ArtRegistry();
         SampleArt.Register(art);
         EffectArt.Register(art);
         IconSheets.Register(art, Path.Combine(Folder, "tables"));
         art.Add(WhiteSprite, new SpriteRecipe("white", 100, 100, c => c.Fill(ShapePath.Rect(0f, 0f, 100f, 100f), Color.white)));
-        var atlas = AtlasBuilder.Build(art, new AtlasOptions { DrawPixels = drawPixels });
+        return art;
+    }
+
+    /// <param name="artCacheFolder">Where drawn atlas pages are kept between runs (<see cref="AtlasCache"/>); null
+    /// draws every page. Only used when drawing pixels.</param>
+    public static void Install(World world, bool drawPixels, string? artCacheFolder = null)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        FontLibrary.Load(Path.Combine(Folder, "fonts"), FontRoles, DefaultFontRole).Install(world);
+
+        var art = CreateArt();
+        // The pages come in the background while the window opens; a frame waits only for the pages it draws from.
+        var atlas = AtlasBuilder.Start(art, new AtlasOptions
+        {
+            DrawPixels = drawPixels,
+            Cache = drawPixels && artCacheFolder is not null ? new AtlasCache(artCacheFolder, world.Services.Log) : null,
+        });
         world.AddResourceProvider(new SpriteStore(art, atlas));
         world.GetSystem<RenderSystem>().TexturePages = atlas.Pages;
 

@@ -1,3 +1,5 @@
+using Kelbrin.Platform.Core;
+
 namespace Kelbrin.Platform.Audio.Synthesis;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Kelbrin.Platform.Audio.Synthesis;
 /// </summary>
 internal static class Oscillator
 {
-    public static double Sample(Waveform wave, double phase, double phaseStep, double duty, ref SynthRandom noise)
+    public static double Sample(Waveform wave, double phase, double phaseStep, double duty, ref Pcg32 noise)
     {
         switch (wave)
         {
@@ -28,7 +30,7 @@ internal static class Oscillator
             case Waveform.Square:
                 return Pulse(phase, phaseStep, duty);
             case Waveform.Noise:
-                return noise.NextNoise();
+                return (noise.NextDouble() * 2.0 - 1.0);
             default:
                 throw new ArgumentOutOfRangeException(nameof(wave), wave, "Unknown waveform.");
         }

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using Kelbrin.Platform.Core;
 
 namespace Kelbrin.Platform.Audio.Synthesis;
 
@@ -52,10 +53,10 @@ internal static class SongArranger
     public static ImmutableArray<NoteEvent> Arrange(SongRecipe song)
     {
         var events = ImmutableArray.CreateBuilder<NoteEvent>();
-        var seeds = new SynthRandom(song.Seed);
+        var seeds = new Pcg32(song.Seed);
         uint leadSeed = seeds.NextUInt();
-        var bassChoice = new SynthRandom(seeds.NextUInt());
-        var drumChoice = new SynthRandom(seeds.NextUInt());
+        var bassChoice = new Pcg32(seeds.NextUInt());
+        var drumChoice = new Pcg32(seeds.NextUInt());
 
         var bassPattern = song.Energy switch
         {
@@ -83,7 +84,7 @@ internal static class SongArranger
             {
                 bool cadence = bar == song.Bars - 1;
                 int motif = cadence ? 3 : MotifOfBar[bar % MotifOfBar.Length];
-                AddLead(events, song, bar, chord, new SynthRandom(leadSeed + (uint)motif * 7919u), cadence);
+                AddLead(events, song, bar, chord, new Pcg32(leadSeed + (uint)motif * 7919u), cadence);
             }
         }
 
@@ -174,7 +175,7 @@ internal static class SongArranger
         SongRecipe song,
         int bar,
         int chord,
-        SynthRandom choices,
+        Pcg32 choices,
         bool cadence)
     {
         Scale scale = song.Scale;
@@ -241,7 +242,7 @@ internal static class SongArranger
     }
 
     /// <summary>Where a motif places notes: most on beats, more on off-beats and sixteenths as the energy rises.</summary>
-    private static bool[] Rhythm(ref SynthRandom choices, double energy)
+    private static bool[] Rhythm(ref Pcg32 choices, double energy)
     {
         var onsets = new bool[Steps];
         for (int step = 0; step < Steps; step++)

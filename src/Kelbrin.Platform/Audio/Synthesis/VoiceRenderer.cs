@@ -1,3 +1,5 @@
+using Kelbrin.Platform.Core;
+
 namespace Kelbrin.Platform.Audio.Synthesis;
 
 /// <summary>Adds the samples of one voice into a mix buffer; shared by sound effects and the music sequencer.</summary>
@@ -34,7 +36,7 @@ internal static class VoiceRenderer
         double duty = voice.Duty;
         Envelope envelope = voice.Envelope;
 
-        var noise = new SynthRandom(voice.Seed);
+        var noise = new Pcg32(voice.Seed);
         OnePoleFilter lowPass = OnePoleFilter.LowPass(voice.LowPassHz, rate);
         OnePoleFilter highPass = OnePoleFilter.HighPass(voice.HighPassHz, rate);
 
@@ -80,7 +82,7 @@ internal static class VoiceRenderer
                 double value = Oscillator.Sample(wave, phase, step, duty, ref noise);
                 if (noiseMix > 0.0)
                 {
-                    value += (noise.NextNoise() - value) * noiseMix;
+                    value += ((noise.NextDouble() * 2.0 - 1.0) - value) * noiseMix;
                 }
 
                 if (lowPass.IsActive)

@@ -6,14 +6,19 @@ public sealed class Atlas
 {
     private readonly Dictionary<string, Sprite[]> _byPath;
 
-    internal Atlas(IReadOnlyList<AtlasPage> pages, Dictionary<string, Sprite[]> byPath, IReadOnlyList<Sprite> sprites)
+    internal Atlas(IReadOnlyList<AtlasPage> pages, Dictionary<string, Sprite[]> byPath, IReadOnlyList<Sprite> sprites,
+        Task completion)
     {
+        Completion = completion;
         Pages = pages;
         _byPath = byPath;
         Sprites = sprites;
     }
 
     public IReadOnlyList<AtlasPage> Pages { get; }
+
+    /// <summary>Done when every page has its pixels and the drawn ones are written to the cache.</summary>
+    public Task Completion { get; }
 
     /// <summary>Every sprite, in registry path order and sheet order within a sheet.</summary>
     public IReadOnlyList<Sprite> Sprites { get; }

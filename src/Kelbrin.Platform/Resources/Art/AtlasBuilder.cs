@@ -5,11 +5,37 @@ namespace Kelbrin.Platform.Resources.Art;
 /// <summary>
 /// Draws every recipe of a registry (unless drawing is switched off) and packs the sprites onto texture pages, once at
 /// start-up. Placement depends only on the sprites' sizes and the registry's paths, so a headless build gives the same
-/// pages and rectangles as a drawn one.
+/// pages and rectangles as a drawn one. With an <see cref="AtlasOptions.Cache"/>, pages drawn by an earlier run of the
+/// same code and recipes are read back instead of drawn, and newly drawn pages are written there.
 /// </summary>
 public static class AtlasBuilder
 {
+    [ThreadStatic]
+    private static bool t_inBackground;
+
+    // Left free by the background: the thread that opens the window and builds the first scene, and one for the
+    // runtime's own work. Without a cap the thread pool grows past the cores and slows everything, that thread most.
+    private static readonly int BackgroundThreads = Math.Max(1, Environment.ProcessorCount - 2);
+
+    /// <summary>Builds the atlas and waits until every page has its pixels.</summary>
     public static Atlas Build(ArtRegistry registry, AtlasOptions? options = null)
+    {
+        var atlas = Start(registry, options);
+        foreach (var page in atlas.Pages)
+        {
+            _ = page.Pixels;
+        }
+
+        return atlas;
+    }
+
+    /// <summary>
+    /// Packs the sprites and returns at once, while the pages get their pixels in the background, one page after
+    /// another in page order. Sprites, rectangles and page sizes are final on return; a page whose pixels are wanted
+    /// before its turn (<see cref="AtlasPage.Pixels"/>) is made by the thread that wants it. The background work keeps
+    /// the process alive until the pages are made and cached, so that a short run still leaves a full cache.
+    /// </summary>
+    public static Atlas Start(ArtRegistry registry, AtlasOptions? options = null)
     {
         ArgumentNullException.ThrowIfNull(registry);
         var o = options ?? new AtlasOptions();
@@ -25,36 +51,11 @@ public static class AtlasBuilder
         }
 
         var placements = Pack(items, o);
-        var pages = new List<AtlasPage>();
-        for (var p = 0; p < placements.PageExtents.Count; p++)
-        {
-            var (usedW, usedH) = placements.PageExtents[p];
-            var w = Math.Min(o.PageSize, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(usedW, 1)));
-            var h = Math.Min(o.PageSize, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(usedH, 1)));
-            pages.Add(new AtlasPage(p, w, h, o.DrawPixels ? new byte[w * h * 4] : null));
-        }
-
-        if (o.DrawPixels)
-        {
-            // Each sprite draws on its own canvas and writes only its own cell, so the pages come out the same
-            // whatever order the sprites are drawn in.
-            void DrawOne(Item item)
-            {
-                var (page, rect) = placements.Rects[item.Index];
-                var pixels = pages[page].Pixels!;
-                item.Recipe.Render().CopyRowsTo(pixels, pages[page].Width * 4, rect.X, rect.Y);
-                ExtrudeEdges(pixels, pages[page].Width, rect, o.Extrude);
-            }
-
-            if (o.DrawInParallel)
-            {
-                Parallel.ForEach(items, DrawOne);
-            }
-            else
-            {
-                items.ForEach(DrawOne);
-            }
-        }
+        var sizes = placements.PageExtents
+            .Select(e => (
+                W: Math.Min(o.PageSize, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(e.W, 1))),
+                H: Math.Min(o.PageSize, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(e.H, 1)))))
+            .ToArray();
 
         var sprites = new Sprite[items.Count];
         foreach (var item in items)
@@ -70,7 +71,127 @@ public static class AtlasBuilder
             byPath[group.Key] = group.Select(i => sprites[i.Index]).ToArray();
         }
 
-        return new Atlas(pages, byPath, sprites);
+        if (!o.DrawPixels)
+        {
+            var blank = sizes.Select((s, p) => new AtlasPage(p, s.W, s.H, null)).ToArray();
+            return new Atlas(blank, byPath, sprites, Task.CompletedTask);
+        }
+
+        var onPage = items.GroupBy(i => placements.Rects[i.Index].Page).OrderBy(g => g.Key).Select(g => g.ToArray()).ToArray();
+        // Keys are worked out when first wanted, off the caller's thread unless it asks for a page itself.
+        var codeKey = new Lazy<byte[]>(() => AtlasCacheKey.Code(items.Select(i => i.Recipe.DrawnBy).Distinct()));
+        var pages = new AtlasPage[sizes.Length];
+        var keys = new Lazy<byte[]>[sizes.Length];
+        var drawn = new bool[sizes.Length];
+        var missing = new bool[sizes.Length];
+        for (var p = 0; p < pages.Length; p++)
+        {
+            var page = p;
+            var (w, h) = sizes[p];
+            keys[p] = new Lazy<byte[]>(() => AtlasCacheKey.Page(codeKey.Value, w, h, o.Extrude,
+                onPage[page].Select(i => (i.Path, i.Recipe, placements.Rects[i.Index].Rect))));
+            pages[p] = new AtlasPage(p, w, h, new AtlasPageWork(() =>
+            {
+                if (o.Cache is { } cache && !Volatile.Read(ref missing[page]) && cache.TryLoad(page, keys[page].Value, w, h) is { } cached)
+                {
+                    return cached;
+                }
+
+                var pixels = Draw(onPage[page], w, h, placements, o);
+                drawn[page] = true;
+                return pixels;
+            }));
+        }
+
+        var finished = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var background = new Thread(() => Finish(pages, keys, drawn, missing, o.Cache, finished))
+        {
+            IsBackground = false,
+            Name = "Atlas pages",
+        };
+        background.Start();
+        return new Atlas(pages, byPath, sprites, finished.Task);
+    }
+
+    // Reads every cached page at once (reading is cheap next to drawing), then draws the pages nobody has asked for
+    // yet one after another, so that each comes as early as it can, then writes the drawn ones to the cache.
+    private static void Finish(AtlasPage[] pages, Lazy<byte[]>[] keys, bool[] drawn, bool[] missing, AtlasCache? cache,
+        TaskCompletionSource finished)
+    {
+        t_inBackground = true;
+        try
+        {
+            if (cache is not null)
+            {
+                Parallel.ForEach(pages, new ParallelOptions { MaxDegreeOfParallelism = BackgroundThreads }, page =>
+                {
+                    if (page.Work!.IsClaimed)
+                    {
+                        return;
+                    }
+
+                    if (cache.TryLoad(page.Id, keys[page.Id].Value, page.Width, page.Height) is { } cached)
+                    {
+                        page.Work.TryComplete(cached);
+                    }
+                    else
+                    {
+                        Volatile.Write(ref missing[page.Id], true);
+                    }
+                });
+            }
+
+            foreach (var page in pages)
+            {
+                page.Work!.TryMake();
+            }
+
+            foreach (var page in pages)
+            {
+                page.Work!.WaitQuietly();
+            }
+
+            if (cache is not null)
+            {
+                Parallel.ForEach(pages.Where(p => drawn[p.Id] && p.Work!.Succeeded),
+                    new ParallelOptions { MaxDegreeOfParallelism = BackgroundThreads }, page =>
+                    cache.Save(page.Id, keys[page.Id].Value, page.Width, page.Height, page.Pixels!));
+                cache.RemovePagesFrom(pages.Length);
+            }
+
+            finished.SetResult();
+        }
+        catch (Exception ex)
+        {
+            finished.SetException(ex);
+        }
+    }
+
+    // Each sprite draws on its own canvas and writes only its own cell, so a page comes out the same whatever order
+    // its sprites are drawn in.
+    private static byte[] Draw(Item[] items, int width, int height, Placements placements, AtlasOptions o)
+    {
+        var pixels = new byte[width * height * 4];
+        void DrawOne(Item item)
+        {
+            var rect = placements.Rects[item.Index].Rect;
+            item.Recipe.Render().CopyRowsTo(pixels, width * 4, rect.X, rect.Y);
+            ExtrudeEdges(pixels, width, rect, o.Extrude);
+        }
+
+        if (o.DrawInParallel)
+        {
+            // The background leaves cores to the thread that opens the window and builds the first scene; a page that
+            // thread is waiting for gets them all.
+            var threads = t_inBackground ? BackgroundThreads : Environment.ProcessorCount;
+            Parallel.ForEach(items, new ParallelOptions { MaxDegreeOfParallelism = threads }, DrawOne);
+        }
+        else
+        {
+            Array.ForEach(items, DrawOne);
+        }
+
+        return pixels;
     }
 
     private static void Check(AtlasOptions o)

@@ -20,4 +20,8 @@ public sealed class AtlasOptions
     /// <summary>Draws sprites on several threads at once (the result is the same). Recipes must then not share
     /// mutable state between their drawings; switch this off to draw one after another.</summary>
     public bool DrawInParallel { get; init; } = true;
+
+    /// <summary>Where drawn pages are kept between runs; null to draw every page every time. Not used without
+    /// <see cref="DrawPixels"/>.</summary>
+    public AtlasCache? Cache { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using Kelbrin.Platform.Core;
 
 namespace Kelbrin.Platform.Resources.Art;
@@ -7,7 +8,9 @@ namespace Kelbrin.Platform.Resources.Art;
 /// How to draw one sprite: its name, its size in pixels, its pivot (fractions of the width from the left and of the
 /// height from the bottom; the centre by default), its pixels per world unit, and the drawing itself. The drawing runs
 /// once, at start-up, when the atlas is built, and not at all when only sizes and pivots are wanted (headless). The
-/// atlas may draw several recipes at the same time, so a drawing must use only its canvas and its own locals.
+/// atlas may draw several recipes at the same time, so a drawing must use only its canvas and its own locals. Drawn
+/// pages are kept in a cache between runs, keyed on the program's code and on each recipe's name, size and
+/// <see cref="Parameters"/>: a drawing that reads anything besides code (values loaded from a file) names it there.
 /// </summary>
 public sealed class SpriteRecipe
 {
@@ -17,6 +20,13 @@ public sealed class SpriteRecipe
 
     public SpriteRecipe(string name, int width, int height, Action<Canvas> draw, Vector2? pivot = null,
         float pixelsPerUnit = DefaultPixelsPerUnit)
+        : this(name, width, height, draw, pivot, pixelsPerUnit, draw?.Method.Module.Assembly)
+    {
+    }
+
+    /// <param name="drawnBy">The assembly holding the drawing code, when <paramref name="draw"/> only forwards to it.</param>
+    internal SpriteRecipe(string name, int width, int height, Action<Canvas> draw, Vector2? pivot, float pixelsPerUnit,
+        Assembly? drawnBy)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(draw);
@@ -47,6 +57,7 @@ public sealed class SpriteRecipe
         Pivot = p;
         PixelsPerUnit = pixelsPerUnit;
         _draw = draw;
+        DrawnBy = drawnBy ?? draw.Method.Module.Assembly;
     }
 
     public string Name { get; }
@@ -61,6 +72,14 @@ public sealed class SpriteRecipe
     public Vector2 Pivot { get; }
 
     public float PixelsPerUnit { get; }
+
+    /// <summary>What the drawing depends on besides the program's code, as text: the values it was given from files
+    /// (a table's colour, say). Empty for drawings made from code alone. A cached page is drawn again when this
+    /// changes.</summary>
+    public string Parameters { get; init; } = string.Empty;
+
+    /// <summary>The assembly whose code draws the sprite; its version is part of the cache key.</summary>
+    internal Assembly DrawnBy { get; }
 
     /// <summary>Draws the sprite on a new transparent canvas of its size.</summary>
     public Canvas Render()

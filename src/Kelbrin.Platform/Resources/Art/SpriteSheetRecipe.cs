@@ -37,9 +37,12 @@ public sealed class SpriteSheetRecipe
     public IReadOnlyList<SpriteRecipe> Sprites { get; }
 
     /// <summary>A sheet of <paramref name="count"/> cells of one size, named "<paramref name="name"/>_0",
-    /// "<paramref name="name"/>_1", … in order; <paramref name="drawCell"/> gets each cell's canvas and index.</summary>
+    /// "<paramref name="name"/>_1", … in order; <paramref name="drawCell"/> gets each cell's canvas and index, and
+    /// <paramref name="cellParameters"/>, when given, says what else than code each cell's drawing depends on
+    /// (<see cref="SpriteRecipe.Parameters"/>).</summary>
     public static SpriteSheetRecipe Cells(string name, int count, int width, int height, Action<Canvas, int> drawCell,
-        Vector2? pivot = null, float pixelsPerUnit = SpriteRecipe.DefaultPixelsPerUnit)
+        Vector2? pivot = null, float pixelsPerUnit = SpriteRecipe.DefaultPixelsPerUnit,
+        Func<int, string>? cellParameters = null)
     {
         ArgumentNullException.ThrowIfNull(drawCell);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(count);
@@ -48,7 +51,11 @@ public sealed class SpriteSheetRecipe
         {
             var index = i;
             var cellName = string.Create(CultureInfo.InvariantCulture, $"{name}_{i}");
-            sprites[i] = new SpriteRecipe(cellName, width, height, c => drawCell(c, index), pivot, pixelsPerUnit);
+            sprites[i] = new SpriteRecipe(cellName, width, height, c => drawCell(c, index), pivot,
+                pixelsPerUnit, drawCell.Method.Module.Assembly)
+            {
+                Parameters = cellParameters?.Invoke(i) ?? string.Empty,
+            };
         }
 
         return new SpriteSheetRecipe(name, sprites);

@@ -88,7 +88,7 @@ internal static class EggArt
 
     private static void DrawSpots(Canvas c, Color lineColour, int seed)
     {
-        var rng = new ArtRandom(seed);
+        var rng = new Pcg32((uint)seed);
         var spot = ArtPalette.Lighten(lineColour, 0.7f);
         var dark = ArtPalette.Darken(lineColour, 0.3f);
 

@@ -56,7 +56,8 @@ internal static class IconSheets
                 var path = SpeciesStems[d] + sheet.ToString(CultureInfo.InvariantCulture);
                 var first = sheet * SheetSize;
                 registry.Add(path, SpriteSheetRecipe.Cells(path[(path.LastIndexOf('/') + 1)..], SheetSize,
-                    DinoIconArt.Size, DinoIconArt.Size, (c, i) => draw(c, species[first + i])));
+                    DinoIconArt.Size, DinoIconArt.Size, (c, i) => draw(c, species[first + i]),
+                    cellParameters: i => species[first + i].TableValues));
             }
         }
 
@@ -98,12 +99,13 @@ internal static class IconSheets
         };
 
     private static SpriteSheetRecipe EggRecipe(string name, int first, int count, IReadOnlyList<IconSpecies> species) =>
-        SpriteSheetRecipe.Cells(name, count, EggArt.Width, EggArt.Height, (c, i) =>
-        {
-            // An egg takes the colour of the first stage of its line.
-            var line = first + i;
-            EggArt.Draw(c, species[Math.Min(line * 5, SpeciesCount - 1)].Look.MainColor, LinePattern(line), line);
-        });
+        SpriteSheetRecipe.Cells(name, count, EggArt.Width, EggArt.Height,
+            (c, i) => EggArt.Draw(c, LineColour(species, first + i), LinePattern(first + i), first + i),
+            cellParameters: i => IconSpecies.ColourText(LineColour(species, first + i)));
+
+    // An egg takes the colour of the first stage of its line.
+    private static Color LineColour(IReadOnlyList<IconSpecies> species, int line) =>
+        species[Math.Min(line * 5, SpeciesCount - 1)].Look.MainColor;
 
     private static int Column(CsvTable table, string column)
     {

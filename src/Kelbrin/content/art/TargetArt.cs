@@ -20,7 +20,7 @@ internal static class TargetArt
 
     public static void Draw(Canvas c, int seed, float size)
     {
-        var rng = new ArtRandom(seed);
+        var rng = new Pcg32((uint)seed);
         c.Save();
         c.Scale(size);
         var line = ArtPalette.OutlineWidth / size;
@@ -29,7 +29,7 @@ internal static class TargetArt
         const float cy = 84f;
         // Corners round an ellipse with jittered radius and angle; the bottom is flattened so the stone sits.
         var corners = new List<Vector2>();
-        var count = 8 + (int)(rng.Next() * 3f);
+        var count = 8 + (int)(rng.NextFloat() * 3f);
         for (var i = 0; i < count; i++)
         {
             var a = (i + rng.Range(-0.25f, 0.25f)) * (2f * MathF.PI / count);
@@ -54,7 +54,7 @@ internal static class TargetArt
         c.ClipTo(stone);
         DrawTopFace(c, tint);
         DrawChalkTarget(c, cx + 6f, cy + 10f);
-        DrawCracks(c, rng, corners, tint);
+        DrawCracks(c, ref rng, corners, tint);
         c.Restore();
 
         c.Fill(ShapePath.Ellipse(0f, 0f, 16f, 6f).Transformed(DinoArt.Place(cx - 34f, cy - 36f, -18f)), ArtPalette.Highlight);
@@ -83,17 +83,17 @@ internal static class TargetArt
     }
 
     // Cracks run in from the edge in short jagged steps; each gets a light lip below it, as if cut into the stone.
-    private static void DrawCracks(Canvas c, ArtRandom rng, List<Vector2> corners, Color tint)
+    private static void DrawCracks(Canvas c, ref Pcg32 rng, List<Vector2> corners, Color tint)
     {
         var dark = ArtPalette.Darken(tint, 0.55f);
         var lip = ArtPalette.WithAlpha(ArtPalette.Lighten(tint, 0.5f), 0.7f);
         for (var k = 0; k < 3; k++)
         {
-            var start = corners[(int)(rng.Next() * corners.Count)];
+            var start = corners[(int)(rng.NextFloat() * corners.Count)];
             var towards = (new Vector2(90f, 84f) - start).normalized;
             var p = start;
             var points = new List<Vector2> { p };
-            var steps = 3 + (int)(rng.Next() * 2f);
+            var steps = 3 + (int)(rng.NextFloat() * 2f);
             for (var i = 0; i < steps; i++)
             {
                 var side = new Vector2(-towards.y, towards.x) * rng.Range(-7f, 7f);

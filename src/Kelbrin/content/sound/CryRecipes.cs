@@ -65,14 +65,13 @@ public static class CryRecipes
     {
         public CryTimbre(int line)
         {
-            // A line index hashed into a seed; System.Random's sequence is not promised across runtimes, this one is.
-            uint state = ((uint)line * 2654435761u + 0x5BD1E995u) | 1u;
-            Rise = 1.1 + 0.2 * Next(ref state);
-            Fall = 0.55 + 0.2 * Next(ref state);
-            VibratoDepth = 0.3 + 0.5 * Next(ref state);
-            VibratoHz = 5.0 + 4.0 * Next(ref state);
-            Breath = 0.08 + 0.17 * Next(ref state);
-            CutoffHz = 1500.0 + 2000.0 * Next(ref state);
+            var random = new Pcg32((uint)line);
+            Rise = 1.1 + 0.2 * random.NextDouble();
+            Fall = 0.55 + 0.2 * random.NextDouble();
+            VibratoDepth = 0.3 + 0.5 * random.NextDouble();
+            VibratoHz = 5.0 + 4.0 * random.NextDouble();
+            Breath = 0.08 + 0.17 * random.NextDouble();
+            CutoffHz = 1500.0 + 2000.0 * random.NextDouble();
         }
 
         public double Rise { get; }
@@ -86,13 +85,5 @@ public static class CryRecipes
         public double Breath { get; }
 
         public double CutoffHz { get; }
-
-        private static double Next(ref uint state)
-        {
-            state ^= state << 13;
-            state ^= state >> 17;
-            state ^= state << 5;
-            return (state >> 8) / 16777216.0;
-        }
     }
 }

@@ -144,6 +144,47 @@ public sealed class IconSheetTests(ITestOutputHelper output)
             (m.BookIcon_open[199]!.name, m.DinoFaceIcon[75]!.name, m.EggSprites[36]!.name, m.TypeIconSprite[8]!.name));
     }
 
+    // The colours and elements come from the tables, which the program's code does not cover: the atlas cache must
+    // see them in the recipes' parameters, or an edited table would keep showing the old icons.
+    [Fact]
+    public void Icons_and_eggs_carry_the_table_values_they_are_drawn_from()
+    {
+        var species = Enumerable.Range(0, IconSheets.SpeciesCount)
+            .Select(n => IconSpecies.For(n, new Color(0.2f, 0.4f, 0.6f), n % 9)).ToArray();
+        var recoloured = species.ToArray();
+        recoloured[5] = IconSpecies.For(5, new Color(0.9f, 0.1f, 0.1f), 5 % 9);
+        recoloured[7] = IconSpecies.For(7, new Color(0.2f, 0.4f, 0.6f), 3);
+
+        string[] Parameters(IconSpecies[] list)
+        {
+            var r = new ArtRegistry();
+            IconSheets.Register(r, list);
+            return r.Entries.SelectMany(e => e.Sprites.Select(s => e.Path + "/" + s.Name + "=" + s.Parameters)).ToArray();
+        }
+
+        var before = Parameters(species);
+        var after = Parameters(recoloured);
+        var changed = before.Zip(after).Where(p => p.First != p.Second).Select(p => p.First[..p.First.IndexOf('=')]).ToArray();
+        Assert.Equal(
+            [
+                "Icon/BookIcon/bookclosed0/bookclosed0_5", "Icon/BookIcon/bookclosed0/bookclosed0_7",
+                "Icon/BookIcon/bookopen0/bookopen0_5", "Icon/BookIcon/bookopen0/bookopen0_7",
+                "Icon/DinoFace_Icon/DinoFace0/DinoFace0_5", "Icon/DinoFace_Icon/DinoFace0/DinoFace0_7",
+                "Icon/EggIcon/nestEggs0/nestEggs0_1",
+            ],
+            changed.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void A_headless_install_never_creates_the_art_cache()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "kelbrin-art-cache-" + Guid.NewGuid().ToString("N"));
+        using var w = new StoreWorld(static () => new GameObject("Species").AddComponent<Z_SpeciesManager>());
+        GameContent.Install(w.Host.World, drawPixels: false, folder);
+        w.Boot();
+        Assert.False(Directory.Exists(folder));
+    }
+
     /// <summary>Set KELBRIN_ART_PREVIEW to a file path (e.g. /tmp/icons.png) to get the icon atlas as pictures and
     /// its build time on the test output.</summary>
     [Fact]
