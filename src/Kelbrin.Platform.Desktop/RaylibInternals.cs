@@ -1,0 +1,93 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Kelbrin.Platform.Desktop;
+
+/// <summary>Where the GLFW functions inside the loaded libraylib.so are: read from the file's full symbol table and
+/// placed at the library's load address, which two exported functions must both confirm.</summary>
+internal static partial class RaylibInternals
+{
+    /// <summary>The addresses needed to wrap raylib's mouse button callback.</summary>
+    public readonly record struct Addresses(nint SetMouseButtonCallback, nint RaylibMouseButtonCallback);
+
+    public static Addresses? TryFind(out string? failure)
+    {
+        if (!NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(Raylib).Assembly, null, out var library))
+        {
+            failure = "libraylib cannot be loaded";
+            return null;
+        }
+
+        if (!NativeLibrary.TryGetExport(library, "PollInputEvents", out var poll)
+            || !NativeLibrary.TryGetExport(library, "GetWindowHandle", out var handle))
+        {
+            failure = "libraylib lacks the expected exported functions";
+            return null;
+        }
+
+        var path = LoadedFileOf(poll);
+        if (path is null)
+        {
+            failure = "the file libraylib was loaded from is not known";
+            return null;
+        }
+
+        var symbols = ElfSymbols.TryRead(path, out failure);
+        if (symbols is null)
+        {
+            return null;
+        }
+
+        return Locate(symbols, poll, handle, out failure);
+    }
+
+    /// <summary>Places the symbols at the load address that <paramref name="pollAddress"/> and
+    /// <paramref name="handleAddress"/> (where PollInputEvents and GetWindowHandle are loaded) both give.</summary>
+    public static Addresses? Locate(ElfSymbols symbols, nint pollAddress, nint handleAddress, out string? failure)
+    {
+        if (symbols.Function("PollInputEvents") is not { } pollValue
+            || symbols.Function("GetWindowHandle") is not { } handleValue
+            || symbols.Function("glfwSetMouseButtonCallback") is not { } setValue
+            || symbols.Function("MouseButtonCallback") is not { } callbackValue)
+        {
+            failure = "libraylib's symbol table lacks the GLFW mouse button functions";
+            return null;
+        }
+
+        var loadedAt = (nint)((ulong)pollAddress - pollValue);
+        if ((nint)((ulong)handleAddress - handleValue) != loadedAt)
+        {
+            failure = "libraylib's symbol table does not match the loaded library";
+            return null;
+        }
+
+        failure = null;
+        return new Addresses((nint)((ulong)loadedAt + setValue), (nint)((ulong)loadedAt + callbackValue));
+    }
+
+    /// <summary>The path of the shared library that holds <paramref name="address"/>.</summary>
+    public static string? LoadedFileOf(nint address)
+    {
+        try
+        {
+            return dladdr(address, out var info) != 0 && info.FileName != 0 ? Marshal.PtrToStringUTF8(info.FileName) : null;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct DlInfo
+    {
+        public nint FileName;
+        public nint FileBase;
+        public nint SymbolName;
+        public nint SymbolAddress;
+    }
+
+    // libdl.so.2 has it on every glibc (a forward into libc from 2.34 on).
+    [LibraryImport("libdl.so.2")]
+    private static partial int dladdr(nint address, out DlInfo info);
+}
