@@ -29,7 +29,7 @@ public sealed class DesktopInput : IDisposable
     {
         _input = input ?? throw new ArgumentNullException(nameof(input));
         ArgumentNullException.ThrowIfNull(log);
-        _pointer = new PointerEventWriter(input, s_buttons.Length, logicalWidth, logicalHeight);
+        _pointer = new PointerEventWriter(input.Enqueue, s_buttons.Length, logicalWidth, logicalHeight);
         _captured = MouseButtonCapture.TryInstall(out var failure);
         if (_captured is null)
         {

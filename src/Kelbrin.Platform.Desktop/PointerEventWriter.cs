@@ -4,7 +4,7 @@ using EngineVector2 = Kelbrin.Platform.Core.Vector2;
 namespace Kelbrin.Platform.Desktop;
 
 /// <summary>
-/// Queues the pointer and its buttons on the world's input in the order they happened. Button changes come either one
+/// Queues the pointer and its buttons as input events in the order they happened. Button changes come either one
 /// by one as the window processed them (<see cref="Drain"/>, with where the pointer was at that moment) or as the
 /// polled state after a poll (<see cref="Polled"/>, which also puts right anything the captured changes missed). The
 /// pointer's position is queued before each press or release, and otherwise once per frame (<see cref="FlushPointer"/>).
@@ -12,7 +12,7 @@ namespace Kelbrin.Platform.Desktop;
 /// </summary>
 public sealed class PointerEventWriter
 {
-    private readonly InputState _input;
+    private readonly Action<InputEvent> _enqueue;
     private readonly int _logicalWidth;
     private readonly int _logicalHeight;
     private readonly bool[] _held;
@@ -21,9 +21,10 @@ public sealed class PointerEventWriter
     private bool _pointerKnown;
     private bool _anySent;
 
-    public PointerEventWriter(InputState input, int buttonCount, int logicalWidth, int logicalHeight)
+    /// <param name="enqueue">Where the events go (the world input's queue).</param>
+    public PointerEventWriter(Action<InputEvent> enqueue, int buttonCount, int logicalWidth, int logicalHeight)
     {
-        _input = input ?? throw new ArgumentNullException(nameof(input));
+        _enqueue = enqueue ?? throw new ArgumentNullException(nameof(enqueue));
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(buttonCount);
         _held = new bool[buttonCount];
         _logicalWidth = logicalWidth;
@@ -79,7 +80,7 @@ public sealed class PointerEventWriter
     {
         if (_pointerKnown && (!_anySent || _pointer != _sent))
         {
-            _input.Enqueue(InputEvent.PointerMove(_pointer));
+            _enqueue(InputEvent.PointerMove(_pointer));
             _sent = _pointer;
             _anySent = true;
         }
@@ -90,6 +91,6 @@ public sealed class PointerEventWriter
         // A press acts where the pointer is at that moment, so its position goes first.
         FlushPointer();
         _held[button] = pressed;
-        _input.Enqueue(pressed ? InputEvent.ButtonDown(button) : InputEvent.ButtonUp(button));
+        _enqueue(pressed ? InputEvent.ButtonDown(button) : InputEvent.ButtonUp(button));
     }
 }
