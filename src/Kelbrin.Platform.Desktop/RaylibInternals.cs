@@ -3,14 +3,44 @@ using Raylib_cs;
 
 namespace Kelbrin.Platform.Desktop;
 
-/// <summary>Where the GLFW functions inside the loaded libraylib.so are: read from the file's full symbol table and
-/// placed at the library's load address, which two exported functions must both confirm.</summary>
+/// <summary>Where functions inside the loaded libraylib.so are, GLFW's unexported ones included: read from the file's full
+/// symbol table and placed at the library's load address, which two exported functions must both confirm.</summary>
 internal static partial class RaylibInternals
 {
     /// <summary>The addresses needed to wrap raylib's mouse button callback.</summary>
     public readonly record struct Addresses(nint SetMouseButtonCallback, nint RaylibMouseButtonCallback);
 
     public static Addresses? TryFind(out string? failure)
+    {
+        var library = TryReadLoadedLibrary(out failure);
+        return library is { } found ? Locate(found.Symbols, found.Poll, found.Handle, out failure) : null;
+    }
+
+    /// <summary>Where the library's function <paramref name="name"/> (exported or local) is loaded, or null with the
+    /// reason.</summary>
+    public static nint? TryFindFunction(string name, out string? failure)
+    {
+        if (TryReadLoadedLibrary(out failure) is not { } found)
+        {
+            return null;
+        }
+
+        var loadedAt = LoadAddress(found.Symbols, found.Poll, found.Handle, out failure);
+        if (loadedAt is null)
+        {
+            return null;
+        }
+
+        if (found.Symbols.Function(name) is not { } value)
+        {
+            failure = $"libraylib's symbol table has no function {name}";
+            return null;
+        }
+
+        return (nint)((ulong)loadedAt.Value + value);
+    }
+
+    private static (ElfSymbols Symbols, nint Poll, nint Handle)? TryReadLoadedLibrary(out string? failure)
     {
         if (!NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(Raylib).Assembly, null, out var library))
         {
@@ -33,24 +63,33 @@ internal static partial class RaylibInternals
         }
 
         var symbols = ElfSymbols.TryRead(path, out failure);
-        if (symbols is null)
-        {
-            return null;
-        }
-
-        return Locate(symbols, poll, handle, out failure);
+        return symbols is null ? null : (symbols, poll, handle);
     }
 
     /// <summary>Places the symbols at the load address that <paramref name="pollAddress"/> and
     /// <paramref name="handleAddress"/> (where PollInputEvents and GetWindowHandle are loaded) both give.</summary>
     public static Addresses? Locate(ElfSymbols symbols, nint pollAddress, nint handleAddress, out string? failure)
     {
-        if (symbols.Function("PollInputEvents") is not { } pollValue
-            || symbols.Function("GetWindowHandle") is not { } handleValue
-            || symbols.Function("glfwSetMouseButtonCallback") is not { } setValue
+        if (LoadAddress(symbols, pollAddress, handleAddress, out failure) is not { } loadedAt)
+        {
+            return null;
+        }
+
+        if (symbols.Function("glfwSetMouseButtonCallback") is not { } setValue
             || symbols.Function("MouseButtonCallback") is not { } callbackValue)
         {
             failure = "libraylib's symbol table lacks the GLFW mouse button functions";
+            return null;
+        }
+
+        return new Addresses((nint)((ulong)loadedAt + setValue), (nint)((ulong)loadedAt + callbackValue));
+    }
+
+    private static nint? LoadAddress(ElfSymbols symbols, nint pollAddress, nint handleAddress, out string? failure)
+    {
+        if (symbols.Function("PollInputEvents") is not { } pollValue || symbols.Function("GetWindowHandle") is not { } handleValue)
+        {
+            failure = "libraylib's symbol table lacks its own exported functions";
             return null;
         }
 
@@ -62,7 +101,7 @@ internal static partial class RaylibInternals
         }
 
         failure = null;
-        return new Addresses((nint)((ulong)loadedAt + setValue), (nint)((ulong)loadedAt + callbackValue));
+        return loadedAt;
     }
 
     /// <summary>The path of the shared library that holds <paramref name="address"/>.</summary>

@@ -127,11 +127,12 @@ public class DesktopHostTests
         QuitProbe.Reset();
         using var t = new WindowTestWorld(WindowTestWorld.OneObject<QuitProbe>());
         using var x = new FakeInput();
+        var window = FakeInput.OwnWindow();
         t.Game.Start();
         var driver = new Thread(() =>
         {
             QuitProbe.ThirdFrame.Wait(TimeSpan.FromSeconds(10));
-            var window = x.FindWindow("Kelbrin");
+            x.Raise(window);
             x.TapKey(0xFF1B); // Escape
             QuitProbe.EscapeSeen.Wait(TimeSpan.FromSeconds(10));
             Thread.Sleep(100);
@@ -155,6 +156,7 @@ public class DesktopHostTests
         InputProbe.Reset();
         using var t = new WindowTestWorld(WindowTestWorld.OneObject<InputProbe>());
         using var x = new FakeInput();
+        var window = FakeInput.OwnWindow();
         t.Game.Start();
 
         // Window pixels of each left click; the last two are sent together while one frame takes 120 ms.
@@ -174,7 +176,8 @@ public class DesktopHostTests
                 return;
             }
 
-            var (left, top) = x.OriginOf(x.FindWindow("Kelbrin"));
+            x.Raise(window);
+            var (left, top) = x.OriginOf(window);
             void Click(uint button, (int X, int Y) at)
             {
                 x.MoveTo(left + at.X, top + at.Y);
