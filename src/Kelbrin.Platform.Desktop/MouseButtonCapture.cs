@@ -32,12 +32,6 @@ internal static unsafe class MouseButtonCapture
     /// <summary>Installs the capture on raylib's open window; the ring it fills, or null with the reason it cannot.</summary>
     public static ButtonEventRing? TryInstall(out string? failure)
     {
-        if (s_window != 0)
-        {
-            failure = null;
-            return s_ring;
-        }
-
         var addresses = RaylibInternals.TryFind(out failure);
         if (addresses is not { } found)
         {
@@ -54,8 +48,11 @@ internal static unsafe class MouseButtonCapture
         var set = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, nint>)found.SetMouseButtonCallback;
         s_ring.Clear();
         s_raylibCallback = (delegate* unmanaged<nint, int, int, int, void>)found.RaylibMouseButtonCallback;
-        var previous = set(window, &OnButton);
-        if (previous != found.RaylibMouseButtonCallback)
+        delegate* unmanaged<nint, int, int, int, void> ours = &OnButton;
+        var previous = set(window, ours);
+
+        // Ours already there: installed twice on this window, raylib's is still the one behind it.
+        if (previous != found.RaylibMouseButtonCallback && previous != (nint)ours)
         {
             // Not the callback we expected to wrap: put back whatever was there.
             _ = set(window, (delegate* unmanaged<nint, int, int, int, void>)previous);

@@ -40,7 +40,21 @@ internal static partial class RaylibInternals
         return (nint)((ulong)loadedAt.Value + value);
     }
 
+    // The file is read once per process: it does not change under a loaded library.
+    private static readonly Lazy<((ElfSymbols Symbols, nint Poll, nint Handle)? Found, string? Failure)> s_library = new(() =>
+    {
+        var found = ReadLoadedLibrary(out var failure);
+        return (found, failure);
+    });
+
     private static (ElfSymbols Symbols, nint Poll, nint Handle)? TryReadLoadedLibrary(out string? failure)
+    {
+        var (found, reason) = s_library.Value;
+        failure = reason;
+        return found;
+    }
+
+    private static (ElfSymbols Symbols, nint Poll, nint Handle)? ReadLoadedLibrary(out string? failure)
     {
         if (!NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(Raylib).Assembly, null, out var library))
         {
