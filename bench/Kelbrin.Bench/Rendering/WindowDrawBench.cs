@@ -14,7 +14,8 @@ namespace Kelbrin.Bench.Rendering;
 
 /// <summary>Opens the real window (run under xvfb-run when there is no desktop) with 300 atlas sprites and 50 texts
 /// and prints the frame rate reached at a 60 FPS target, the main thread's draw submit per frame and the bytes allocated
-/// per frame on all threads (the frame loop, input sampling and drawing should allocate nothing).</summary>
+/// per frame on all threads (the frame loop, input sampling and drawing should allocate nothing) while the pointer moves
+/// and clicks over the window.</summary>
 public static class WindowDrawBench
 {
     private const int Frames = 600;
@@ -99,13 +100,16 @@ public static class WindowDrawBench
 
             s_window = window;
             game.Start();
+
+            // The pointer moves and clicks from the start, so lists have grown to size before the frames measured.
+            using var pointer = FakePointer.TryStart(out var noPointer);
             window.Run(WarmUpFrames + Frames + 1);
             var seconds = Stopwatch.GetElapsedTime(s_warmTicks, s_endTicks).TotalSeconds;
             var frames = s_endFrame - s_warmFrame;
             s_window = null;
             var list = world.GetSystem<RenderSystem>().DrawList;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"Window drawing (300 sprites, 50 texts, {list.Count} commands, {list.TextureSwitches} texture switches): {frames / seconds:F1} FPS, submit {(s_endSubmit - s_warmSubmit) / frames:F2} ms/frame, {(double)(s_endBytes - s_warmBytes) / frames:F0} bytes/frame allocated (all threads, {frames} frames)"));
+                $"Window drawing (300 sprites, 50 texts, {list.Count} commands, {list.TextureSwitches} texture switches): {frames / seconds:F1} FPS, submit {(s_endSubmit - s_warmSubmit) / frames:F2} ms/frame, {(double)(s_endBytes - s_warmBytes) / frames:F1} bytes/frame allocated (all threads, {frames} frames, {(pointer is null ? "no input: " + noPointer : "pointer moving, " + pointer.Clicks.ToString(CultureInfo.InvariantCulture) + " clicks")})"));
         }
 
         Directory.Delete(folder, recursive: true);

@@ -105,7 +105,14 @@ public sealed class World
             }
         }
 
-        var made = new T { World = this };
+        return AddSystem(new T { World = this });
+    }
+
+    // Apart from the lookup, which runs every frame in places: a lambda capturing the new system makes the compiler
+    // allocate its closure on every call of the method that holds it.
+    private T AddSystem<T>(T made)
+        where T : WorldSystem
+    {
         var at = _systems.FindIndex(s => s.Order > made.Order);
         _systems.Insert(at < 0 ? _systems.Count : at, made);
         Systems = _systems.ToArray();
