@@ -9,8 +9,8 @@ namespace Kelbrin.Platform.Desktop;
 /// input as <see cref="InputEvent"/>s, which become the next frame's state in the input phase. Mouse button changes are
 /// captured one by one as the window processes them (<see cref="MouseButtonCapture"/>), each with where it happened, so
 /// no click is lost however long a frame takes; where that cannot be installed, the polled button state is turned into
-/// edges instead (the host polls about once a millisecond while it waits, which catches all but clicks shorter than a
-/// poll). Keys use raylib's press queue as well as the held state, so a key tapped between two polls is still seen.
+/// edges instead (the host polls about once a millisecond while it waits; a click whose press and release fall between
+/// two polls, as during a long frame, is lost then). Keys use raylib's press queue as well as the held state, so a key tapped between two polls is still seen.
 /// Pointer positions are mapped through the letterbox into logical pixels, origin bottom left.
 /// </summary>
 public sealed class DesktopInput : IDisposable

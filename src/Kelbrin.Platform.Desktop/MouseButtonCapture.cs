@@ -11,8 +11,9 @@ namespace Kelbrin.Platform.Desktop;
 /// processed before it) and then calls raylib's, so raylib's own state stays as it was.
 /// <para>
 /// GLFW is linked into libraylib.so and its functions are not exported; the library's full symbol table names them.
-/// The table's addresses are trusted only when two exported functions sit exactly where it says, and the swap only when
-/// the callback it replaces is raylib's own; otherwise nothing is changed and the caller keeps sampling the polled state.
+/// The table's addresses are trusted only when two exported functions sit exactly where it says, the window handle only
+/// when GLFW's current context is that window, and the swap only when the callback it replaces is raylib's own;
+/// otherwise nothing is changed and the caller keeps sampling the polled state.
 /// </para>
 /// One window per process, so the state is static; used on the window's thread only.
 /// </summary>
@@ -38,10 +39,12 @@ internal static unsafe class MouseButtonCapture
             return null;
         }
 
+        // Raylib 5.5 gives its GLFW window here on Linux (other versions gave the X window id). The window's GL context
+        // is current on this thread, so GLFW names the same window when it is one; nothing is called on it otherwise.
         var window = (nint)Raylib.GetWindowHandle();
-        if (window == 0)
+        if (window == 0 || ((delegate* unmanaged<nint>)found.GetCurrentContext)() != window)
         {
-            failure = "raylib has no window handle";
+            failure = "raylib's window handle is not its GLFW window";
             return null;
         }
 

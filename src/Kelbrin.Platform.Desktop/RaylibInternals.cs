@@ -8,7 +8,7 @@ namespace Kelbrin.Platform.Desktop;
 internal static partial class RaylibInternals
 {
     /// <summary>The addresses needed to wrap raylib's mouse button callback.</summary>
-    public readonly record struct Addresses(nint SetMouseButtonCallback, nint RaylibMouseButtonCallback);
+    public readonly record struct Addresses(nint SetMouseButtonCallback, nint RaylibMouseButtonCallback, nint GetCurrentContext);
 
     public static Addresses? TryFind(out string? failure)
     {
@@ -90,13 +90,15 @@ internal static partial class RaylibInternals
         }
 
         if (symbols.Function("glfwSetMouseButtonCallback") is not { } setValue
-            || symbols.Function("MouseButtonCallback") is not { } callbackValue)
+            || symbols.Function("MouseButtonCallback") is not { } callbackValue
+            || symbols.Function("glfwGetCurrentContext") is not { } contextValue)
         {
             failure = "libraylib's symbol table lacks the GLFW mouse button functions";
             return null;
         }
 
-        return new Addresses((nint)((ulong)loadedAt + setValue), (nint)((ulong)loadedAt + callbackValue));
+        return new Addresses(
+            (nint)((ulong)loadedAt + setValue), (nint)((ulong)loadedAt + callbackValue), (nint)((ulong)loadedAt + contextValue));
     }
 
     private static nint? LoadAddress(ElfSymbols symbols, nint pollAddress, nint handleAddress, out string? failure)
