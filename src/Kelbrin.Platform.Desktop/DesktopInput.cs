@@ -1,5 +1,5 @@
-using Kelbrin.Platform.Input;
 using Kelbrin.Platform.Core;
+using Kelbrin.Platform.Input;
 using Raylib_cs;
 
 namespace Kelbrin.Platform.Desktop;
@@ -10,8 +10,9 @@ namespace Kelbrin.Platform.Desktop;
 /// captured one by one as the window processes them (<see cref="MouseButtonCapture"/>), each with where it happened, so
 /// no click is lost however long a frame takes; where that cannot be installed, the polled button state is turned into
 /// edges instead (the host polls about once a millisecond while it waits; a click whose press and release fall between
-/// two polls, as during a long frame, is lost then). Keys use raylib's press queue as well as the held state, so a key tapped between two polls is still seen.
-/// Pointer positions are mapped through the letterbox into logical pixels, origin bottom left.
+/// two polls, as during a long frame, is lost then). Keys use raylib's press queue as well as the held state, so a key
+/// tapped between two polls is still seen. Pointer positions are mapped through the letterbox into logical pixels,
+/// origin bottom left.
 /// </summary>
 public sealed class DesktopInput : IDisposable
 {
@@ -33,12 +34,9 @@ public sealed class DesktopInput : IDisposable
         _captured = MouseButtonCapture.TryInstall(out var failure);
         if (_captured is null)
         {
-            log.Line($"Mouse buttons are read from the polled state (clicks shorter than a poll can be lost): {failure}.");
+            log.Line($"Mouse buttons are read from the polled state (a click within one poll, as in a long frame, can be lost): {failure}.");
         }
     }
-
-    /// <summary>Whether each button change is captured as it is processed (otherwise the polled state is used).</summary>
-    public bool CapturesButtons => _captured is not null;
 
     /// <summary>Reads what the last poll delivered and queues it. Call after every poll of the window's events.</summary>
     public void Sample()
@@ -51,7 +49,7 @@ public sealed class DesktopInput : IDisposable
         var m = Raylib.GetMousePosition();
         _pointer.MoveTo(m.X, m.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-        // With capture on this changes nothing unless changes were dropped; without it, it finds every edge.
+        // With capture on this changes nothing unless changes were dropped; without it, it finds the edges between polls.
         for (var b = 0; b < s_buttons.Length; b++)
         {
             _pointer.Polled(b, Raylib.IsMouseButtonDown(s_buttons[b]));
@@ -113,6 +111,7 @@ public sealed class DesktopInput : IDisposable
 
     private void SampleText()
     {
+        Span<char> pair = stackalloc char[2];
         int codepoint;
         while ((codepoint = Raylib.GetCharPressed()) != 0)
         {
@@ -128,7 +127,7 @@ public sealed class DesktopInput : IDisposable
             }
             else
             {
-                var pair = char.ConvertFromUtf32(codepoint);
+                _ = new System.Text.Rune(codepoint).EncodeToUtf16(pair);
                 _input.Enqueue(InputEvent.Text(pair[0]));
                 _input.Enqueue(InputEvent.Text(pair[1]));
             }
