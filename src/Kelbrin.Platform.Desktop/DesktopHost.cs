@@ -9,8 +9,9 @@ namespace Kelbrin.Platform.Desktop;
 /// Runs a game in a resizable desktop window. The game draws into a 1280×720 logical screen (a render texture) that is
 /// letterboxed into the window; mouse positions are mapped back into that screen. Each frame: poll the window's events
 /// and queue them as input, deliver a close request or a focus change, run one world frame (drawing into the logical
-/// screen in its render phase), show it, then wait for the next frame while polling events about once a millisecond —
-/// raylib keeps only the latest button state per poll, so frequent polls are what let a short click be seen whole.
+/// screen in its render phase), show it, then wait for the next frame while polling events about once a millisecond, so
+/// input reaches the game in the next frame with little delay (and a short click is seen whole even where its button
+/// changes cannot be captured one by one).
 /// The window's close button, SIGTERM and SIGINT all end in the world's quit request; the quit path then runs and the
 /// loop ends. One window per process: raylib's state is global.
 /// </summary>
@@ -52,7 +53,7 @@ public sealed class DesktopHost : IDisposable
         _target = Raylib.LoadRenderTexture(DesktopHostOptions.LogicalWidth, DesktopHostOptions.LogicalHeight);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         _renderer = new DrawListRenderer();
-        _input = new DesktopInput(game.World.Input, DesktopHostOptions.LogicalWidth, DesktopHostOptions.LogicalHeight);
+        _input = new DesktopInput(game.World.Input, DesktopHostOptions.LogicalWidth, DesktopHostOptions.LogicalHeight, game.World.Services.Log);
         game.World.Loop.Render += RenderLogicalScreen;
         game.World.GetSystem<Kelbrin.Platform.UI.EventSystems.PointerEventSystem>().Clipboard = new RaylibClipboard();
         if (options.HandleSignals)
@@ -216,6 +217,7 @@ public sealed class DesktopHost : IDisposable
         _disposed = true;
         _signals?.Dispose();
         _game.World.Loop.Render -= RenderLogicalScreen;
+        _input.Dispose();
         _renderer.Dispose();
         Raylib.UnloadRenderTexture(_target);
         _target = default;

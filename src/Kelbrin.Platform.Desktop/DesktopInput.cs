@@ -1,62 +1,58 @@
+using Kelbrin.Platform.Core;
 using Kelbrin.Platform.Input;
 using Raylib_cs;
-using EngineVector2 = Kelbrin.Platform.Core.Vector2;
 
 namespace Kelbrin.Platform.Desktop;
 
 /// <summary>
 /// Reads the window's mouse, keys and typed characters after each poll of its events and queues them on the world's
-/// input as <see cref="InputEvent"/>s, which become the next frame's state in the input phase. Raylib keeps only the
-/// latest button state per poll, so the host polls several times per frame and this sampler turns each change into an
-/// edge; keys also use raylib's press queue, so a key tapped between two polls is still seen. Pointer positions are
-/// mapped through the letterbox into logical pixels, origin bottom left.
+/// input as <see cref="InputEvent"/>s, which become the next frame's state in the input phase. Mouse button changes are
+/// captured one by one as the window processes them (<see cref="MouseButtonCapture"/>), each with where it happened, so
+/// no click is lost however long a frame takes; where that cannot be installed, the polled button state is turned into
+/// edges instead (the host polls about once a millisecond while it waits; a click whose press and release fall between
+/// two polls, as during a long frame, is lost then). Keys use raylib's press queue as well as the held state, so a key
+/// tapped between two polls is still seen. Pointer positions are mapped through the letterbox into logical pixels,
+/// origin bottom left.
 /// </summary>
-public sealed class DesktopInput
+public sealed class DesktopInput : IDisposable
 {
     private static readonly MouseButton[] s_buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    private static readonly KeyCode[] s_codes = [.. KeyMap.Codes];
 
     private readonly InputState _input;
-    private readonly int _logicalWidth;
-    private readonly int _logicalHeight;
-    private readonly EdgeTracker _buttons = new(s_buttons.Length);
+    private readonly PointerEventWriter _pointer;
+    private readonly ButtonEventRing? _captured;
     private readonly EdgeTracker _keys = new(Enum.GetValues<KeyCode>().Length);
     private readonly bool[] _queuedPress = new bool[Enum.GetValues<KeyCode>().Length];
-    private EngineVector2 _pointer;
-    private bool _pointerKnown;
-    private bool _pointerSent;
 
-    public DesktopInput(InputState input, int logicalWidth, int logicalHeight)
+    /// <param name="log">Told once when button changes cannot be captured and the polled state is used.</param>
+    public DesktopInput(InputState input, int logicalWidth, int logicalHeight, ILogSink log)
     {
         _input = input ?? throw new ArgumentNullException(nameof(input));
-        _logicalWidth = logicalWidth;
-        _logicalHeight = logicalHeight;
+        ArgumentNullException.ThrowIfNull(log);
+        _pointer = new PointerEventWriter(input.Enqueue, s_buttons.Length, logicalWidth, logicalHeight);
+        _captured = MouseButtonCapture.TryInstall(out var failure);
+        if (_captured is null)
+        {
+            log.Line($"Mouse buttons are read from the polled state (a click within one poll, as in a long frame, can be lost): {failure}.");
+        }
     }
 
     /// <summary>Reads what the last poll delivered and queues it. Call after every poll of the window's events.</summary>
     public void Sample()
     {
-        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _logicalWidth, _logicalHeight);
-        if (box.HasArea)
+        if (_captured is not null)
         {
-            var m = Raylib.GetMousePosition();
-            var p = box.WindowToScreen(m.X, m.Y);
-            if (!_pointerKnown || p != _pointer)
-            {
-                _pointer = p;
-                _pointerKnown = true;
-                _pointerSent = false;
-            }
+            _pointer.Drain(_captured);
         }
 
+        var m = Raylib.GetMousePosition();
+        _pointer.MoveTo(m.X, m.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        // With capture on this changes nothing unless changes were dropped; without it, it finds the edges between polls.
         for (var b = 0; b < s_buttons.Length; b++)
         {
-            var steps = _buttons.Sample(b, Raylib.IsMouseButtonDown(s_buttons[b]), pressQueued: false);
-            if (steps != EdgeSteps.None)
-            {
-                // A press acts where the pointer is at that moment, so its position goes first.
-                FlushPointer();
-                Emit(steps, InputEvent.ButtonDown(b), InputEvent.ButtonUp(b));
-            }
+            _pointer.Polled(b, Raylib.IsMouseButtonDown(s_buttons[b]));
         }
 
         SampleKeys();
@@ -70,12 +66,14 @@ public sealed class DesktopInput
     }
 
     /// <summary>Queues the latest pointer position if it was not sent yet. Call just before a frame runs.</summary>
-    public void FlushPointer()
+    public void FlushPointer() => _pointer.FlushPointer();
+
+    /// <summary>Gives the window back its own button handling. Call before the window closes.</summary>
+    public void Dispose()
     {
-        if (_pointerKnown && !_pointerSent)
+        if (_captured is not null)
         {
-            _input.Enqueue(InputEvent.PointerMove(_pointer));
-            _pointerSent = true;
+            MouseButtonCapture.Uninstall();
         }
     }
 
@@ -87,7 +85,7 @@ public sealed class DesktopInput
         int raw;
         while ((raw = Raylib.GetKeyPressed()) != 0)
         {
-            foreach (var code in KeyMap.Codes)
+            foreach (var code in s_codes)
             {
                 if ((int)KeyMap.ToRaylib(code) == raw)
                 {
@@ -98,7 +96,7 @@ public sealed class DesktopInput
             }
         }
 
-        foreach (var code in KeyMap.Codes)
+        foreach (var code in s_codes)
         {
             var i = (int)code;
             var down = Raylib.IsKeyDown(KeyMap.ToRaylib(code));
@@ -113,6 +111,7 @@ public sealed class DesktopInput
 
     private void SampleText()
     {
+        Span<char> pair = stackalloc char[2];
         int codepoint;
         while ((codepoint = Raylib.GetCharPressed()) != 0)
         {
@@ -128,7 +127,7 @@ public sealed class DesktopInput
             }
             else
             {
-                var pair = char.ConvertFromUtf32(codepoint);
+                _ = new System.Text.Rune(codepoint).EncodeToUtf16(pair);
                 _input.Enqueue(InputEvent.Text(pair[0]));
                 _input.Enqueue(InputEvent.Text(pair[1]));
             }

@@ -13,16 +13,26 @@ using UIText = Kelbrin.Platform.UI.Text;
 namespace Kelbrin.Bench.Rendering;
 
 /// <summary>Opens the real window (run under xvfb-run when there is no desktop) with 300 atlas sprites and 50 texts
-/// and prints the frame rate reached at a 60 FPS target and the main thread's draw submit per frame.</summary>
+/// and prints the frame rate reached at a 60 FPS target, the main thread's draw submit per frame and the bytes allocated
+/// per frame on all threads (the frame loop, input sampling and drawing should allocate nothing) while the pointer moves
+/// and clicks over the window.</summary>
 public static class WindowDrawBench
 {
     private const int Frames = 600;
 
-    // The window, and what it had spent when the warm-up ended (first frames upload textures and fonts).
+    private const int WarmUpFrames = 60;
+
+    // The window, and what it had spent when the warm-up ended (first frames upload textures and fonts) and when the
+    // last measured frame ran (the frame after it runs the quit path, which is not measured).
     private static DesktopHost? s_window;
     private static double s_warmSubmit;
     private static long s_warmTicks;
     private static int s_warmFrame;
+    private static long s_warmBytes;
+    private static double s_endSubmit;
+    private static long s_endTicks;
+    private static int s_endFrame;
+    private static long s_endBytes;
 
     private sealed class Wiggle : Behaviour
     {
@@ -32,11 +42,19 @@ public static class WindowDrawBench
         protected internal override void Update()
         {
             _frame++;
-            if (_frame == 60 && s_window is not null)
+            if (_frame == WarmUpFrames && s_window is not null)
             {
                 s_warmSubmit = s_window.SubmitMilliseconds;
                 s_warmTicks = Stopwatch.GetTimestamp();
                 s_warmFrame = s_window.FramesRun;
+                s_warmBytes = GC.GetTotalAllocatedBytes(precise: true);
+            }
+            else if (_frame == WarmUpFrames + Frames && s_window is not null)
+            {
+                s_endBytes = GC.GetTotalAllocatedBytes(precise: true);
+                s_endSubmit = s_window.SubmitMilliseconds;
+                s_endTicks = Stopwatch.GetTimestamp();
+                s_endFrame = s_window.FramesRun;
             }
 
             for (var i = 0; i < moved.Length; i++)
@@ -82,14 +100,16 @@ public static class WindowDrawBench
 
             s_window = window;
             game.Start();
-            window.Run(Frames + 60);
-            var seconds = Stopwatch.GetElapsedTime(s_warmTicks).TotalSeconds;
-            var frames = window.FramesRun - s_warmFrame;
-            var submitBefore = s_warmSubmit;
+
+            // The pointer moves and clicks from the start, so lists have grown to size before the frames measured.
+            using var pointer = FakePointer.TryStart(out var noPointer);
+            window.Run(WarmUpFrames + Frames + 1);
+            var seconds = Stopwatch.GetElapsedTime(s_warmTicks, s_endTicks).TotalSeconds;
+            var frames = s_endFrame - s_warmFrame;
             s_window = null;
             var list = world.GetSystem<RenderSystem>().DrawList;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"Window drawing (300 sprites, 50 texts, {list.Count} commands, {list.TextureSwitches} texture switches): {frames / seconds:F1} FPS, submit {(window.SubmitMilliseconds - submitBefore) / frames:F2} ms/frame"));
+                $"Window drawing (300 sprites, 50 texts, {list.Count} commands, {list.TextureSwitches} texture switches): {frames / seconds:F1} FPS, submit {(s_endSubmit - s_warmSubmit) / frames:F2} ms/frame, {(double)(s_endBytes - s_warmBytes) / frames:F1} bytes/frame allocated (all threads, {frames} frames, {(pointer is null ? "no input: " + noPointer : "pointer moving, " + pointer.Clicks.ToString(CultureInfo.InvariantCulture) + " clicks")})"));
         }
 
         Directory.Delete(folder, recursive: true);

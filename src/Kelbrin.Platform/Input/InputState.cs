@@ -6,6 +6,8 @@ namespace Kelbrin.Platform.Input;
 /// <summary>
 /// Input of one world for the current frame, built in the input phase from the queued events: pointer position in
 /// screen pixels (origin bottom left), button and key edges that hold for the whole frame, the wheel, typed text.
+/// Each press and each release is seen in a frame of its own kind: a press and its release may share a frame, but a
+/// second press of the same button or key is kept for the next frame.
 /// </summary>
 public sealed class InputState
 {
@@ -58,13 +60,50 @@ public sealed class InputState
             _queue.Clear();
         }
 
-        foreach (var e in _frameEvents)
+        // Events left over from the last frame come first. A second press (or release) of one button or key waits for
+        // the next frame with everything after it, so two clicks queued during one long frame are two presses.
+        // The pointer moves just before a held-back press are where that press happens: they wait with it.
+        var end = 0;
+        while (end < _frameEvents.Count && !IsSecondEdge(end))
         {
-            Apply(e);
+            end++;
         }
 
-        _frameEvents.Clear();
+        if (end < _frameEvents.Count)
+        {
+            while (end > 0 && _frameEvents[end - 1].Kind == InputEventKind.PointerMove)
+            {
+                end--;
+            }
+        }
+
+        for (var i = 0; i < end; i++)
+        {
+            Apply(_frameEvents[i]);
+        }
+
+        _frameEvents.RemoveRange(0, end);
         inputString = _text.Length == 0 ? string.Empty : _text.ToString();
+    }
+
+    /// <summary>Whether event <paramref name="index"/> of this frame would repeat an edge an earlier event made.</summary>
+    private bool IsSecondEdge(int index)
+    {
+        var e = _frameEvents[index];
+        if (e.Kind is not (InputEventKind.ButtonDown or InputEventKind.ButtonUp or InputEventKind.KeyDown or InputEventKind.KeyUp))
+        {
+            return false;
+        }
+
+        for (var i = 0; i < index; i++)
+        {
+            if (_frameEvents[i].Kind == e.Kind && _frameEvents[i].Code == e.Code)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Apply(InputEvent e)

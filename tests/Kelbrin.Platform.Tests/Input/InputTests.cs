@@ -36,6 +36,41 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void Clicks_queued_during_one_frame_are_seen_one_per_frame_each_at_its_own_position()
+    {
+        using var host = Build.Host();
+        var seen = new List<(bool Down, bool Up, bool Held, Vector3 At, bool Key, bool KeyUp, string Text)>();
+        var p = Build.Probe(host.World, new List<string>(), "p");
+        p.onUpdate = _ => seen.Add((PInput.GetMouseButtonDown(0), PInput.GetMouseButtonUp(0), PInput.GetMouseButton(0),
+            PInput.mousePosition, PInput.GetKeyDown(KeyCode.A), PInput.GetKeyUp(KeyCode.A), PInput.inputString));
+        host.RunFrames(1);
+        seen.Clear();
+
+        // Three clicks and two key taps arrive while one long frame runs; text is never held back.
+        host.Click(new Vector2(10, 20));
+        host.KeyDown(KeyCode.A);
+        host.KeyUp(KeyCode.A);
+        host.TypeText("x");
+        host.Click(new Vector2(30, 40));
+        host.KeyDown(KeyCode.A);
+        host.KeyUp(KeyCode.A);
+        host.PressPointer(new Vector2(50, 60));
+        host.RunFrames(4);
+        host.ReleasePointer();
+        host.RunFrames(1);
+
+        Assert.Equal(
+            [
+                (true, true, false, new Vector3(10, 20, 0), true, true, "x"),
+                (true, true, false, new Vector3(30, 40, 0), true, true, string.Empty),
+                (true, false, true, new Vector3(50, 60, 0), false, false, string.Empty),
+                (false, false, true, new Vector3(50, 60, 0), false, false, string.Empty),
+                (false, true, false, new Vector3(50, 60, 0), false, false, string.Empty),
+            ],
+            seen);
+    }
+
+    [Fact]
     public void Held_keys_stay_held_until_released_and_edges_last_one_frame()
     {
         using var host = Build.Host();

@@ -127,11 +127,12 @@ public class DesktopHostTests
         QuitProbe.Reset();
         using var t = new WindowTestWorld(WindowTestWorld.OneObject<QuitProbe>());
         using var x = new FakeInput();
+        var window = FakeInput.OwnWindow();
         t.Game.Start();
         var driver = new Thread(() =>
         {
             QuitProbe.ThirdFrame.Wait(TimeSpan.FromSeconds(10));
-            var window = x.FindWindow("Kelbrin");
+            x.Raise(window);
             x.TapKey(0xFF1B); // Escape
             QuitProbe.EscapeSeen.Wait(TimeSpan.FromSeconds(10));
             Thread.Sleep(100);
@@ -155,46 +156,95 @@ public class DesktopHostTests
         InputProbe.Reset();
         using var t = new WindowTestWorld(WindowTestWorld.OneObject<InputProbe>());
         using var x = new FakeInput();
+        var window = FakeInput.OwnWindow();
         t.Game.Start();
+
+        // Window pixels of each left click; the last two are sent together while one frame takes 120 ms.
+        (int X, int Y)[] clicks = [(100, 48), (340, 200), (20, 700), (1270, 10), (640, 360), (200, 100), (900, 600)];
+        const int LongFrameClicks = 2;
+        var waits = new List<(string What, bool Arrived)>();
+        var afterEach = new List<(int Downs, int Ups)>();
         var driver = new Thread(() =>
         {
-            InputProbe.Ready.Wait(TimeSpan.FromSeconds(10));
-            var (left, top) = x.OriginOf(x.FindWindow("Kelbrin"));
-            x.MoveTo(left + 100, top + 48);
-            Thread.Sleep(50);
+            // Never assert here: an exception on this thread would end the test host. The test thread checks it all.
+            bool Await(string what, Func<bool> condition) =>
+                AddWait(waits, what, SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(5)));
 
-            // Held for less than a frame: a single poll per frame would lose most of these. Each click waits until the
-            // game saw the last one, so a slow machine cannot fold two clicks into one frame.
-            for (var i = 0; i < 5; i++)
+            if (!Await("the third frame", () => InputProbe.Ready.IsSet))
             {
-                var seen = InputProbe.LeftUps;
-                x.Button(1, press: true);
-                Thread.Sleep(8);
-                x.Button(1, press: false);
-                SpinWait.SpinUntil(() => InputProbe.LeftUps > seen, TimeSpan.FromSeconds(5));
+                InputProbe.Done.Set();
+                return;
             }
 
-            x.Button(3, press: true);
-            Thread.Sleep(8);
-            x.Button(3, press: false);
+            x.Raise(window);
+            var (left, top) = x.OriginOf(window);
+            void Click(uint button, (int X, int Y) at)
+            {
+                x.MoveTo(left + at.X, top + at.Y);
+                Thread.Sleep(5);
+                x.Button(button, press: true);
+                Thread.Sleep(20);
+                x.Button(button, press: false);
+            }
+
+            // Every third frame's update takes 16 ms, as on a loaded machine or in a collection pause.
+            InputProbe.SlowFrames = true;
+            for (var i = 0; i < clicks.Length - LongFrameClicks; i++)
+            {
+                Click(1, clicks[i]);
+                var expected = i + 1;
+                Await($"left click {expected}", () => InputProbe.LeftUps >= expected);
+                afterEach.Add((InputProbe.LeftDowns, InputProbe.LeftUps));
+            }
+
+            // Both clicks are queued while the update sleeps, so one poll processes both presses and both releases.
+            InputProbe.RequestLongFrame();
+            if (Await("the long frame", () => InputProbe.InLongFrame.IsSet))
+            {
+                Click(1, clicks[^2]);
+                Thread.Sleep(10);
+                Click(1, clicks[^1]);
+                Await("the two clicks of the long frame", () => InputProbe.LeftUps >= clicks.Length);
+                afterEach.Add((InputProbe.LeftDowns, InputProbe.LeftUps));
+            }
+
+            InputProbe.SlowFrames = false;
+            Click(3, (500, 500));
+            Await("the right click", () => InputProbe.RightUps >= 1);
             x.TapKey(0x61); // "a", pressed and released with no time between
             x.TapKey(0x62); // "b"
-            Thread.Sleep(100);
+            Await("the key taps", () => InputProbe.TypedCount >= 2);
+            Thread.Sleep(50);
             InputProbe.Done.Set();
         });
         driver.Start();
 
-        t.Window.Run(maxFrames: 1200);
+        t.Window.Run(maxFrames: 3000);
         driver.Join();
 
-        Assert.True(t.Window.FramesRun < 1200, "the input driver did not finish");
-        Assert.Equal((5, 5), (InputProbe.LeftDowns, InputProbe.LeftUps));
+        Assert.True(t.Window.FramesRun < 3000, "the input driver did not finish");
+        Assert.DoesNotContain(t.Log.Lines, l => l.StartsWith("Mouse buttons are read from the polled state", StringComparison.Ordinal));
+        Assert.All(waits, w => Assert.True(w.Arrived, $"timed out waiting for {w.What}"));
+        Assert.Equal([(1, 1), (2, 2), (3, 3), (4, 4), (5, 5), (7, 7)], afterEach);
+        var expectedPresses = clicks.Select(c => (0, new Vector2(c.X, 720 - c.Y))).ToArray();
+        Assert.Equal(expectedPresses, InputProbe.Presses.Where(p => p.Button == 0).Select(p => (p.Button, p.At)).ToArray());
+        Assert.Equal(clicks.Length, InputProbe.Presses.Count(p => p.Button == 0));
+        Assert.True(InputProbe.LongFrameRan);
         Assert.Equal((1, 1), (InputProbe.RightDowns, InputProbe.RightUps));
+        Assert.Equal(new Vector2(500, 220), InputProbe.Presses.Single(p => p.Button == 1).At);
         Assert.Equal((1, 1), (InputProbe.ADowns, InputProbe.AUps));
         Assert.Equal("ab", InputProbe.Typed.ToString());
-        Assert.Equal(100f, InputProbe.PressPosition.x, 1);
-        Assert.Equal(672f, InputProbe.PressPosition.y, 1); // 48 pixels below the top of a 720-pixel screen, y up
         Assert.False(InputProbe.HeldAtEnd);
+    }
+
+    private static bool AddWait(List<(string What, bool Arrived)> waits, string what, bool arrived)
+    {
+        lock (waits)
+        {
+            waits.Add((what, arrived));
+        }
+
+        return arrived;
     }
 
     private static void AssertNear((byte R, byte G, byte B) expected, (byte R, byte G, byte B, byte A) actual)
@@ -237,33 +287,55 @@ public class DesktopHostTests
         protected override void OnDestroy() => Events.Add("destroyed");
     }
 
-    /// <summary>Counts button and key edges and typed text; quits a few frames after the driver is done.</summary>
+    /// <summary>Counts button and key edges and typed text and notes where each press happened; makes frames slow when
+    /// asked; quits a few frames after the driver is done. Counts are read by the driver's thread while the game
+    /// counts.</summary>
     public sealed class InputProbe : Behaviour
     {
+        private static int s_leftDowns;
+        private static int s_leftUps;
+        private static int s_rightUps;
+        private static int s_typed;
+        private static int s_longFrame;
+        private static volatile bool s_slowFrames;
         private int _doneAt = -1;
 
         public static ManualResetEventSlim Ready { get; private set; } = new();
         public static ManualResetEventSlim Done { get; private set; } = new();
-        public static int LeftDowns { get; private set; }
-        private static int s_leftUps;
-
-        /// <summary>Read by the input driver's thread while the game counts.</summary>
+        public static ManualResetEventSlim InLongFrame { get; private set; } = new();
+        public static int LeftDowns => Volatile.Read(ref s_leftDowns);
         public static int LeftUps => Volatile.Read(ref s_leftUps);
         public static int RightDowns { get; private set; }
-        public static int RightUps { get; private set; }
+        public static int RightUps => Volatile.Read(ref s_rightUps);
         public static int ADowns { get; private set; }
         public static int AUps { get; private set; }
+        public static int TypedCount => Volatile.Read(ref s_typed);
         public static System.Text.StringBuilder Typed { get; } = new();
-        public static Vector2 PressPosition { get; private set; }
+        public static List<(int Button, Vector2 At)> Presses { get; } = new();
         public static bool HeldAtEnd { get; private set; }
+        public static bool LongFrameRan { get; private set; }
+
+        /// <summary>Every third frame's update sleeps 16 ms.</summary>
+        public static bool SlowFrames
+        {
+            get => s_slowFrames;
+            set => s_slowFrames = value;
+        }
+
+        /// <summary>The next frame's update sleeps 120 ms; <see cref="InLongFrame"/> is set as it starts.</summary>
+        public static void RequestLongFrame() => Volatile.Write(ref s_longFrame, 1);
 
         public static void Reset()
         {
             Ready = new ManualResetEventSlim();
             Done = new ManualResetEventSlim();
-            LeftDowns = RightDowns = RightUps = ADowns = AUps = 0;
-            Volatile.Write(ref s_leftUps, 0);
+            InLongFrame = new ManualResetEventSlim();
+            RightDowns = ADowns = AUps = 0;
+            s_leftDowns = s_leftUps = s_rightUps = s_typed = s_longFrame = 0;
+            s_slowFrames = false;
+            HeldAtEnd = LongFrameRan = false;
             Typed.Clear();
+            Presses.Clear();
         }
 
         protected override void Update()
@@ -273,21 +345,45 @@ public class DesktopHostTests
                 Ready.Set();
             }
 
+            for (var b = 0; b < 2; b++)
+            {
+                if (Input.GetMouseButtonDown(b))
+                {
+                    Presses.Add((b, new Vector2(Input.mousePosition.x, Input.mousePosition.y)));
+                }
+            }
+
             if (Input.GetMouseButtonDown(0))
             {
-                LeftDowns++;
-                PressPosition = Input.mousePosition;
+                Interlocked.Increment(ref s_leftDowns);
             }
 
             if (Input.GetMouseButtonUp(0))
             {
                 Interlocked.Increment(ref s_leftUps);
             }
+
             RightDowns += Input.GetMouseButtonDown(1) ? 1 : 0;
-            RightUps += Input.GetMouseButtonUp(1) ? 1 : 0;
+            if (Input.GetMouseButtonUp(1))
+            {
+                Interlocked.Increment(ref s_rightUps);
+            }
+
             ADowns += Input.GetKeyDown(KeyCode.A) ? 1 : 0;
             AUps += Input.GetKeyUp(KeyCode.A) ? 1 : 0;
             Typed.Append(Input.inputString);
+            Interlocked.Add(ref s_typed, Input.inputString.Length);
+            if (Interlocked.Exchange(ref s_longFrame, 0) == 1)
+            {
+                InLongFrame.Set();
+                Thread.Sleep(120);
+                LongFrameRan = true;
+            }
+            else if (SlowFrames && Time.frameCount % 3 == 0)
+            {
+                Thread.Sleep(16);
+            }
+
             if (Done.IsSet && _doneAt < 0)
             {
                 _doneAt = Time.frameCount;
@@ -295,7 +391,7 @@ public class DesktopHostTests
 
             if (_doneAt >= 0 && Time.frameCount >= _doneAt + 5)
             {
-                HeldAtEnd = Input.GetMouseButton(0) || Input.GetKey(KeyCode.A);
+                HeldAtEnd = Input.GetMouseButton(0) || Input.GetMouseButton(1) || Input.GetKey(KeyCode.A);
                 Application.Quit();
             }
         }

@@ -1,21 +1,15 @@
-using Kelbrin.Platform.Desktop;
-
 namespace Kelbrin.Tests.Desktop;
 
 /// <summary>A fact that needs an X display (and, with <see cref="NeedsFakeInput"/>, the XTEST extension to press
-/// buttons and keys); without one it is skipped with the reason instead of crashing the test host.</summary>
+/// buttons and keys); without one it is skipped with the reason (shown by <c>dotnet test</c> at normal verbosity)
+/// instead of crashing the test host.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    // Probed once per process: the runner makes these attributes on several threads at once, and concurrent XTEST
-    // queries on separate connections corrupted the heap (the test host crashed later, in raylib or the JIT).
-    private static readonly Lazy<DisplayProbe> s_display = new(X11Display.ProbeDefault);
-    private static readonly Lazy<string?> s_fakeInputProblem = new(FakeInput.Unavailable);
-
     public DisplayFactAttribute()
     {
-        if (!s_display.Value.Available)
+        if (TestDisplay.WhyNoDisplay is { } reason)
         {
-            Skip = $"No X display: {s_display.Value.Reason}.";
+            Skip = reason;
         }
     }
 
@@ -24,7 +18,7 @@ public sealed class DisplayFactAttribute : FactAttribute
         get => false;
         set
         {
-            if (value && Skip is null && s_fakeInputProblem.Value is { } reason)
+            if (value && Skip is null && TestDisplay.WhyNoFakeInput is { } reason)
             {
                 Skip = reason;
             }

@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Kelbrin.Platform.Desktop;
+using Raylib_cs;
 
 namespace Kelbrin.Tests.Desktop;
 
@@ -16,20 +18,6 @@ internal sealed class FakeInput : IDisposable
         if (_display == IntPtr.Zero)
         {
             throw new InvalidOperationException("The X display cannot be opened.");
-        }
-    }
-
-    /// <summary>Why fake input cannot be used here, or null.</summary>
-    public static string? Unavailable()
-    {
-        try
-        {
-            using var probe = new FakeInput();
-            return XTestQueryExtension(probe._display, out _, out _, out _, out _) != 0 ? null : "The X server has no XTEST extension.";
-        }
-        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or InvalidOperationException)
-        {
-            return $"Fake input unavailable: {ex.Message}";
         }
     }
 
@@ -56,8 +44,22 @@ internal sealed class FakeInput : IDisposable
         _ = XFlush(_display);
     }
 
-    /// <summary>The top-level window titled <paramref name="title"/>, or 0.</summary>
-    public nuint FindWindow(string title) => FindWindow(XDefaultRootWindow(_display), title, depth: 2);
+    /// <summary>The X window of this process's open raylib window. Call on the window's thread. Other processes'
+    /// windows on a shared X server (even ones with the same title) are never looked at: one could be closed while it
+    /// is looked at, and Xlib ends the whole process on such an error.</summary>
+    public static unsafe nuint OwnWindow()
+    {
+        var getX11Window = RaylibInternals.TryFindFunction("glfwGetX11Window", out var failure)
+            ?? throw new InvalidOperationException($"The window's X id cannot be found: {failure}.");
+        return ((delegate* unmanaged<nint, nuint>)getX11Window)((nint)Raylib.GetWindowHandle());
+    }
+
+    /// <summary>Puts the window above all others, so that faked clicks reach it.</summary>
+    public void Raise(nuint window)
+    {
+        _ = XRaiseWindow(_display, window);
+        _ = XSync(_display, false);
+    }
 
     /// <summary>Where the window's top-left pixel is on the X screen.</summary>
     public (int X, int Y) OriginOf(nuint window)
@@ -83,45 +85,6 @@ internal sealed class FakeInput : IDisposable
 
     public void Dispose() => _ = XCloseDisplay(_display);
 
-    private nuint FindWindow(nuint parent, string title, int depth)
-    {
-        if (XQueryTree(_display, parent, out _, out _, out var children, out var count) == 0)
-        {
-            return 0;
-        }
-
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                var child = (nuint)Marshal.ReadIntPtr(children, i * IntPtr.Size);
-                if (XFetchName(_display, child, out var name) != 0 && name != IntPtr.Zero)
-                {
-                    var text = Marshal.PtrToStringUTF8(name);
-                    _ = XFree(name);
-                    if (text == title)
-                    {
-                        return child;
-                    }
-                }
-
-                if (depth > 1 && FindWindow(child, title, depth - 1) is var found && found != 0)
-                {
-                    return found;
-                }
-            }
-
-            return 0;
-        }
-        finally
-        {
-            if (children != IntPtr.Zero)
-            {
-                _ = XFree(children);
-            }
-        }
-    }
-
     // XClientMessageEvent inside the 192-byte XEvent union (LP64 layout).
     [StructLayout(LayoutKind.Explicit, Size = 192)]
     private struct ClientMessageEvent
@@ -138,15 +101,6 @@ internal sealed class FakeInput : IDisposable
 
     [DllImport(LibX11)]
     private static extern nuint XDefaultRootWindow(IntPtr display);
-
-    [DllImport(LibX11)]
-    private static extern int XQueryTree(IntPtr display, nuint window, out nuint root, out nuint parent, out IntPtr children, out uint count);
-
-    [DllImport(LibX11)]
-    private static extern int XFetchName(IntPtr display, nuint window, out IntPtr name);
-
-    [DllImport(LibX11)]
-    private static extern int XFree(IntPtr data);
 
     [DllImport(LibX11)]
     private static extern int XTranslateCoordinates(IntPtr display, nuint source, nuint dest, int x, int y, out int destX, out int destY, out nuint child);
@@ -167,10 +121,13 @@ internal sealed class FakeInput : IDisposable
     private static extern int XFlush(IntPtr display);
 
     [DllImport(LibX11)]
-    private static extern byte XKeysymToKeycode(IntPtr display, nuint keysym);
+    private static extern int XSync(IntPtr display, bool discard);
 
-    [DllImport(LibXtst)]
-    private static extern int XTestQueryExtension(IntPtr display, out int eventBase, out int errorBase, out int major, out int minor);
+    [DllImport(LibX11)]
+    private static extern int XRaiseWindow(IntPtr display, nuint window);
+
+    [DllImport(LibX11)]
+    private static extern byte XKeysymToKeycode(IntPtr display, nuint keysym);
 
     [DllImport(LibXtst)]
     private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, nuint delay);
