@@ -23,6 +23,9 @@ public sealed class DesktopHostOptions
     /// <summary>The X display to check before opening; by default this process's DISPLAY variable.</summary>
     public string? DisplayName { get; init; } = Environment.GetEnvironmentVariable("DISPLAY");
 
+    /// <summary>The process's exit code when the X server goes away under the window (after the quit path).</summary>
+    public int DisplayLostExitCode { get; init; } = 3;
+
     /// <summary>Whether SIGTERM and SIGINT become quit requests while the window is open.</summary>
     public bool HandleSignals { get; init; } = true;
 }

@@ -11,13 +11,10 @@ public sealed class DisplayFactAttribute : FactAttribute
     private static readonly Lazy<DisplayProbe> s_display = new(X11Display.ProbeDefault);
     private static readonly Lazy<string?> s_fakeInputProblem = new(FakeInput.Unavailable);
 
-    public DisplayFactAttribute()
-    {
-        if (!s_display.Value.Available)
-        {
-            Skip = $"No X display: {s_display.Value.Reason}.";
-        }
-    }
+    public DisplayFactAttribute() => Skip = NoDisplayReason;
+
+    /// <summary>Why tests that need an X display are skipped; null when one can be opened.</summary>
+    internal static string? NoDisplayReason => s_display.Value.Available ? null : $"No X display: {s_display.Value.Reason}.";
 
     public bool NeedsFakeInput
     {
