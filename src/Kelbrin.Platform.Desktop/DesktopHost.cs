@@ -13,7 +13,8 @@ namespace Kelbrin.Platform.Desktop;
 /// input reaches the game in the next frame with little delay (and a short click is seen whole even where its button
 /// changes cannot be captured one by one).
 /// The window's close button, SIGTERM and SIGINT all end in the world's quit request; the quit path then runs and the
-/// loop ends. One window per process: raylib's state is global.
+/// loop ends. The X server going away ends the process from inside Xlib, after the quit path has run there.
+/// One window per process: raylib's state is global.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -29,6 +30,10 @@ public sealed class DesktopHost : IDisposable
     private readonly ForegroundTracker _foreground = new();
     private readonly QuitSignals? _signals;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly string _title;
+    private readonly string? _displayName;
+    private readonly int _displayLostExitCode;
+    private readonly Func<int, int> _afterQuit;
     private RenderTexture2D _target;
     private bool _closeRequested;
     private bool _disposed;
@@ -60,6 +65,12 @@ public sealed class DesktopHost : IDisposable
         {
             _signals = new QuitSignals(RequestQuitFromSignal);
         }
+
+        _title = options.Title;
+        _displayName = options.DisplayName;
+        _displayLostExitCode = options.DisplayLostExitCode;
+        _afterQuit = options.AfterQuit ?? (static code => code);
+        _ = X11IoErrorHook.Install(OnDisplayLost, options.DisplayLostExitCode);
     }
 
     public GameHost Game => _game;
@@ -77,10 +88,10 @@ public sealed class DesktopHost : IDisposable
         ArgumentNullException.ThrowIfNull(options);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.WindowWidth);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(options.WindowHeight);
-        var probe = X11Display.Probe(options.DisplayName);
-        if (!probe.Available)
+        // Held until GLFW has its own connection: closing it first could let the server reset under GLFW (X11Connection).
+        using var held = X11Connection.TryOpen(options.DisplayName, out failure);
+        if (held is null)
         {
-            failure = probe.Reason;
             return null;
         }
 
@@ -157,6 +168,18 @@ public sealed class DesktopHost : IDisposable
         world.Post(() => world.Application.RequestQuit());
     }
 
+    /// <summary>The X server went away: nothing can be drawn or polled any more, so the quit path runs here, and the hook
+    /// then ends the process.</summary>
+    private int OnDisplayLost()
+    {
+        var ranQuitPath = _game.QuitNow();
+        var display = string.IsNullOrEmpty(_displayName) ? "The X display" : $"The X display {_displayName}";
+        Console.Error.WriteLine(ranQuitPath
+            ? $"{display} went away: {_title} ran its quit save and is closing."
+            : $"{display} went away before the game had started: {_title} is closing (nothing was saved).");
+        return _afterQuit(_displayLostExitCode);
+    }
+
     /// <summary>The logical screen as last drawn. Call between frames, while the window is open.</summary>
     public unsafe LogicalFrame CaptureFrame()
     {
@@ -215,6 +238,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         _disposed = true;
+        X11IoErrorHook.Remove();
         _signals?.Dispose();
         _game.World.Loop.Render -= RenderLogicalScreen;
         _input.Dispose();

@@ -23,6 +23,14 @@ public sealed class DesktopHostOptions
     /// <summary>The X display to check before opening; by default this process's DISPLAY variable.</summary>
     public string? DisplayName { get; init; } = Environment.GetEnvironmentVariable("DISPLAY");
 
+    /// <summary>The process's exit code when the X server goes away under the window (after the quit path).</summary>
+    public int DisplayLostExitCode { get; init; } = 3;
+
+    /// <summary>What the program makes of a quit once its saves are done, given the exit code the window would end
+    /// with: it may report a save that was not written and answer another code. Also used when the X server goes
+    /// away, where the process ends inside the window's run.</summary>
+    public Func<int, int>? AfterQuit { get; init; }
+
     /// <summary>Whether SIGTERM and SIGINT become quit requests while the window is open.</summary>
     public bool HandleSignals { get; init; } = true;
 }

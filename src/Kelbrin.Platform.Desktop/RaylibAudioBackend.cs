@@ -21,7 +21,14 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public RaylibAudioBackend()
     {
-        Raylib.InitAudioDevice();
+        // Without a sound device the search prints ALSA's errors and raylib's notes; the game says it in one line instead.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        using (AlsaErrorOutput.Silence())
+        {
+            Raylib.InitAudioDevice();
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Ready = Raylib.IsAudioDeviceReady();
     }
 

@@ -17,8 +17,12 @@ internal sealed class CommandLine
 
           --data-dir DIR   keep saves, preferences and the log in DIR
                            (default: $KELBRIN_DATA_DIR, else $XDG_DATA_HOME/Kelbrin, else ~/.local/share/Kelbrin)
-          --scene NAME     developer switch: go to scene NAME once the first scene is set up
           --help           show this text
+
+        Developer options:
+          --scene NAME     go to scene NAME once the first scene is set up
+          --frames N       run N frames, then quit (through the quit path, saving as on close)
+          --screenshot F   save the last frame's picture to F (a .png file)
 
         """;
 

@@ -53,24 +53,26 @@ internal static class Program
             return ExitUsage;
         }
 
+        // The display first: a game that cannot open its window leaves no folder behind. The connection stays open
+        // until the window has its own, so the X server cannot reset in between (X11Connection says why).
+        using var heldDisplay = X11Connection.TryOpen(environment("DISPLAY"), out var noDisplay);
+        if (heldDisplay is null)
+        {
+            stderr.WriteLine($"Kelbrin cannot open its window: {noDisplay}. Run it in a graphical desktop session (or under xvfb-run).");
+            return ExitNoDisplay;
+        }
+
         var folder = new DataFolder(commandLine.DataDir);
         if (folder.EnsureWritable() is { } problem)
         {
-            stderr.WriteLine($"The data folder {folder.Root} cannot be used: {problem}");
+            stderr.WriteLine($"The data folder {folder.Root} cannot be used: {problem}.");
             return ExitDataFolder;
-        }
-
-        var display = X11Display.Probe(environment("DISPLAY"));
-        if (!display.Available)
-        {
-            stderr.WriteLine($"Kelbrin cannot open its window: {display.Reason}. Run it in a graphical desktop session (or under xvfb-run).");
-            return ExitNoDisplay;
         }
 
         using var log = new DesktopLogSink(Path.Combine(folder.Root, "kelbrin.log"), stdout);
         try
         {
-            return RunWindow(commandLine, scenes, folder, log, environment, stderr);
+            return RunWindow(commandLine, scenes, folder, log, heldDisplay, environment, stderr);
         }
         catch (Exception ex)
         {
@@ -82,12 +84,12 @@ internal static class Program
     }
 
     private static int RunWindow(CommandLine commandLine, SceneBuildList scenes, DataFolder folder, DesktopLogSink log,
-        Func<string, string?> environment, TextWriter stderr)
+        X11Connection heldDisplay, Func<string, string?> environment, TextWriter stderr)
     {
         using var audio = new RaylibAudioBackend();
         if (!audio.Ready)
         {
-            log.Line("No sound device: the game runs silently.");
+            log.Line("no sound device: playing silently");
         }
 
         var services = new WorldServices
@@ -104,7 +106,16 @@ internal static class Program
         var world = new World(services, scenes);
         GameContent.Install(world, drawPixels: true, AtlasCache.DefaultFolder(environment));
         var game = new GameHost(world);
-        using var window = DesktopHost.TryOpen(game, new DesktopHostOptions { DisplayName = environment("DISPLAY") }, out var failure);
+        // Saves are written off the frame: however the run ends, wait for them and say if one was not written.
+        int AfterQuit(int code) => QuitStatus.After(code, world.Files.Flush(), stderr);
+        var options = new DesktopHostOptions
+        {
+            DisplayName = environment("DISPLAY"),
+            DisplayLostExitCode = ExitNoDisplay,
+            AfterQuit = AfterQuit,
+        };
+        using var window = DesktopHost.TryOpen(game, options, out var failure);
+        heldDisplay.Dispose();
         if (window is null)
         {
             stderr.WriteLine($"Kelbrin cannot open its window: {failure}.");
@@ -119,8 +130,7 @@ internal static class Program
         }
         finally
         {
-            // Saves are written off the frame: wait for them however the run ended, and say if one was not written.
-            code = QuitStatus.After(code, world.Files.Flush(), stderr);
+            code = AfterQuit(code);
         }
 
         if (commandLine.ScreenshotPath is { } path && window.SaveScreenshot(path) is { } why)

@@ -28,6 +28,30 @@ public sealed class GameHost
         World.Boot();
     }
 
+    /// <summary>
+    /// Runs the quit path now, without another frame: for a host that cannot run one (its display went away). Before the
+    /// first frame has finished, the stores have not loaded and a save would overwrite the player's files with empty
+    /// state, so then nothing runs and the answer is false.
+    /// </summary>
+    public bool QuitNow()
+    {
+        var w = World;
+        if (w.Application.HasQuit)
+        {
+            return true;
+        }
+
+        if (w.Time.frameCount < 1 || (w.Time.frameCount == 1 && w.InFrame))
+        {
+            return false;
+        }
+
+        w.MakeCurrent();
+        w.Application.RequestQuit();
+        w.Application.RunQuit();
+        return true;
+    }
+
     /// <summary>Runs one frame that lasted <paramref name="seconds"/> of real time.</summary>
     public void RunFrame(double seconds)
     {

@@ -43,7 +43,8 @@ public sealed class DataFolder
         return full;
     }
 
-    /// <summary>Creates the folder if needed and checks it can be written; the error text when it cannot.</summary>
+    /// <summary>Creates the folder if needed and checks it can be written; when it cannot, the reason in a few words
+    /// ("permission denied", "/home/p/notes is a file", "read-only file system").</summary>
     public string? EnsureWritable()
     {
         try
@@ -56,7 +57,48 @@ public sealed class DataFolder
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            return ex.Message;
+            return Reason(ex, Root);
         }
     }
+
+    /// <summary>Why <paramref name="root"/> could not be made or written. The runtime's own messages name a missing
+    /// "part of the path" for a file in the way, or an existing "file" for the folder itself, so those are looked at
+    /// first; otherwise the system's error number says it.</summary>
+    internal static string Reason(Exception ex, string root)
+    {
+        for (var path = root; !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
+        {
+            if (File.Exists(path))
+            {
+                return path == root ? "it is a file, not a folder" : $"{path} is a file, not a folder";
+            }
+
+            if (Directory.Exists(path))
+            {
+                break;
+            }
+        }
+
+        // On Unix the runtime keeps the system's error number as the HResult (of the inner exception for access errors).
+        var errno = ex switch
+        {
+            UnauthorizedAccessException { InnerException: IOException inner } => inner.HResult,
+            UnauthorizedAccessException => Eacces,
+            PathTooLongException => 0,
+            IOException io => io.HResult,
+            _ => 0,
+        };
+        if (errno is > 0 and < 4096)
+        {
+            var text = System.Runtime.InteropServices.Marshal.GetPInvokeErrorMessage(errno);
+            if (!string.IsNullOrEmpty(text) && !text.StartsWith("Unknown error", StringComparison.Ordinal))
+            {
+                return char.ToLowerInvariant(text[0]) + text[1..];
+            }
+        }
+
+        return ex is PathTooLongException ? "the path is too long" : ex.Message.TrimEnd('.');
+    }
+
+    private const int Eacces = 13;
 }

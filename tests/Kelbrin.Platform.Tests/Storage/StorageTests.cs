@@ -31,6 +31,42 @@ public sealed class StorageTests : IDisposable
         Assert.Throws<ArgumentException>(() => new DataFolder(_root).Resolve(gamePath));
 
     [Fact]
+    public void A_data_folder_is_made_when_missing_and_a_file_in_its_way_is_named()
+    {
+        Assert.Null(new DataFolder(Path.Combine(_root, "new", "data")).EnsureWritable());
+        Assert.True(Directory.Exists(Path.Combine(_root, "new", "data")));
+
+        var file = Path.Combine(_root, "notes");
+        File.WriteAllText(file, "x");
+        Assert.Equal("it is a file, not a folder", new DataFolder(file).EnsureWritable());
+        Assert.Equal($"{file} is a file, not a folder", new DataFolder(Path.Combine(file, "a", "b")).EnsureWritable());
+    }
+
+    // What the runtime throws (Unix keeps the error number as the HResult) → the reason the player reads; the
+    // runtime's own texts ("Access to the path … is denied", "Read-only file system : '…'") are not used.
+    [Theory]
+    [InlineData("access", 13, "permission denied")]
+    [InlineData("access", 1, "operation not permitted")]
+    [InlineData("access", 0, "permission denied")]
+    [InlineData("io", 30, "read-only file system")]
+    [InlineData("io", 28, "no space left on device")]
+    [InlineData("io", 0, "Something odd happened")]
+    [InlineData("long", 0, "the path is too long")]
+    public void The_reason_an_unusable_data_folder_gives(string thrown, int errno, string reason)
+    {
+        Exception ex = thrown switch
+        {
+            "access" when errno > 0 => new UnauthorizedAccessException("Access to the path is denied.", new IOException("x", errno)),
+            "access" => new UnauthorizedAccessException("Access to the path is denied."),
+            "long" => new PathTooLongException("The path is too long."),
+            _ when errno > 0 => new IOException("Some text : '/x'", errno),
+            _ => new IOException("Something odd happened."),
+        };
+
+        Assert.Equal(reason, DataFolder.Reason(ex, Path.Combine(_root, "missing")));
+    }
+
+    [Fact]
     public void A_crash_between_the_temporary_write_and_the_rename_leaves_the_old_file_intact()
     {
         var store = new FileStore(new DataFolder(_root));

@@ -1,6 +1,10 @@
+using System.Globalization;
+
 namespace Kelbrin.Tests.Desktop;
 
-/// <summary>The program's early exits, which happen before any window opens.</summary>
+/// <summary>The program's early exits, which happen before any window opens. Some need an X display (the display is
+/// checked before the data folder), so they run with the window tests.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class ProgramTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "kelbrin-tests", "program-" + Guid.NewGuid().ToString("N"));
@@ -18,13 +22,18 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public void Help_prints_the_usage_and_succeeds()
+    public void Help_prints_the_usage_with_the_developer_options_and_succeeds()
     {
         var (code, output, _) = Run(["--help"]);
 
         Assert.Equal(Program.ExitOk, code);
         Assert.Contains("--data-dir DIR", output);
-        Assert.DoesNotContain("--frames", output);
+        var developer = output.IndexOf("Developer options:", StringComparison.Ordinal);
+        Assert.True(developer > 0, output);
+        foreach (var option in new[] { "--scene NAME", "--frames N", "--screenshot F" })
+        {
+            Assert.True(output.IndexOf(option, StringComparison.Ordinal) > developer, $"{option} is not listed as a developer option:\n{output}");
+        }
     }
 
     [Theory]
@@ -39,29 +48,33 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains(message, err);
     }
 
-    [Fact]
-    public void A_data_folder_that_cannot_be_made_exits_with_4_and_names_the_folder()
+    // Where the data folder would be → the reason the message gives.
+    [DisplayTheory]
+    [InlineData("a-file", "it is a file, not a folder")]
+    [InlineData("a-file/data", "{0}/a-file is a file, not a folder")]
+    [InlineData("a-file/deeper/data", "{0}/a-file is a file, not a folder")]
+    public void An_unusable_data_folder_exits_with_4_naming_the_folder_and_the_reason(string relative, string reason)
     {
-        // A file where a parent folder should be.
-        var file = Path.Combine(_folder, "a-file");
-        File.WriteAllText(file, "x");
-        var wanted = Path.Combine(file, "data");
+        File.WriteAllText(Path.Combine(_folder, "a-file"), "x");
+        var wanted = Path.Combine(_folder, relative);
 
-        var (code, _, err) = Run(["--data-dir", wanted], display: ":0");
+        var (code, _, err) = Run(["--data-dir", wanted], Environment.GetEnvironmentVariable("DISPLAY"));
 
         Assert.Equal(Program.ExitDataFolder, code);
-        Assert.Contains(wanted, err);
+        Assert.Contains($"The data folder {wanted} cannot be used: {string.Format(CultureInfo.InvariantCulture, reason, _folder)}.", err);
     }
 
     [Theory]
     [InlineData(null, "DISPLAY environment variable is not set")]
     [InlineData(":1234", "':1234' cannot be opened")]
-    public void Without_a_display_the_program_exits_with_3_before_opening_a_window(string? display, string message)
+    public void Without_a_display_the_program_exits_with_3_and_leaves_no_data_folder(string? display, string message)
     {
-        var (code, _, err) = Run(["--data-dir", Path.Combine(_folder, "data")], display);
+        var data = Path.Combine(_folder, "data");
+
+        var (code, _, err) = Run(["--data-dir", data], display);
 
         Assert.Equal(Program.ExitNoDisplay, code);
         Assert.Contains(message, err);
-        Assert.True(Directory.Exists(Path.Combine(_folder, "data")));
+        Assert.False(Directory.Exists(data));
     }
 }
