@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Kelbrin.Platform.Hosting;
 using Kelbrin.Platform.Rendering;
 using Raylib_cs;
@@ -41,6 +42,7 @@ public sealed class DesktopHost : IDisposable
     private DesktopHost(GameHost game, DesktopHostOptions options)
     {
         _game = game;
+        RaylibInternals.ReadAhead();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, options.Title);
@@ -127,6 +129,9 @@ public sealed class DesktopHost : IDisposable
         }
 
         var app = _game.World.Application;
+
+        // The glyphs rasterise on other threads while the first frame builds its scene.
+        _renderer.PrepareFonts(_game.World.GetSystem<RenderSystem>().FontFiles);
         while (!_game.HasQuit)
         {
             var frameStart = _clock.Elapsed.TotalSeconds;
@@ -151,6 +156,10 @@ public sealed class DesktopHost : IDisposable
             _game.RunFrame(Math.Clamp(Raylib.GetFrameTime(), 0.0, MaxFrameSeconds));
             FramesRun++;
             Present();
+            if (FramesRun == 1)
+            {
+                LogFirstFrame();
+            }
             AfterPoll();
             if (!_game.HasQuit)
             {
@@ -159,6 +168,15 @@ public sealed class DesktopHost : IDisposable
         }
 
         return 0;
+    }
+
+    /// <summary>How long a start took until the player saw something: one line in the log (the start-time benchmark
+    /// reads it).</summary>
+    private void LogFirstFrame()
+    {
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        _game.World.Services.Log.Line(string.Create(CultureInfo.InvariantCulture,
+            $"first frame drawn {sinceStart.TotalMilliseconds:F0} ms after the process started"));
     }
 
     /// <summary>What a termination signal does: asks the world to quit in its next frame. Safe from any thread.</summary>

@@ -22,10 +22,26 @@ public sealed class DrawListRenderer : IDisposable
 
     private readonly Dictionary<int, Texture2D> _pages = new();
     private readonly Dictionary<int, LoadedFont> _fonts = new();
+    private readonly Dictionary<int, Task<FontRaster>> _preparing = new();
     private IReadOnlyList<AtlasPage>? _uploadedFrom;
     private bool _allUploaded;
 
     private readonly record struct LoadedFont(Font Font, float AscentPerEm, float HeightPerEm);
+
+    /// <summary>Starts rasterising the glyphs of <paramref name="files"/> on other threads (the CPU part of loading a
+    /// font), so that the frame that first draws a text only uploads its atlas. Call on the window's thread.</summary>
+    public void PrepareFonts(IReadOnlyList<FontFile> files)
+    {
+        ArgumentNullException.ThrowIfNull(files);
+        foreach (var file in files)
+        {
+            if (!_fonts.ContainsKey(file.Id) && !_preparing.ContainsKey(file.Id))
+            {
+                var (path, metrics) = (file.Path, file.Metrics);
+                _preparing[file.Id] = Task.Run(() => FontRaster.Rasterise(path, metrics, FontBaseSize));
+            }
+        }
+    }
 
     /// <summary>Clears the target to the list's background and draws its commands; with no list, clears to black.</summary>
     public void Draw(RenderSystem? render)
@@ -280,18 +296,9 @@ public sealed class DrawListRenderer : IDisposable
             return false;
         }
 
-        // Our font files are subsets cut to the game's texts, so every codepoint they map is loaded.
-        var codepoints = new List<int>();
-        for (var cp = 0x20; cp <= 0xFFFF; cp++)
-        {
-            if (file.Metrics.HasGlyph(cp))
-            {
-                codepoints.Add(cp);
-            }
-        }
-
-        var array = codepoints.ToArray();
-        var loaded = Raylib.LoadFontEx(file.Path, FontBaseSize, array, array.Length);
+        var loaded = _preparing.Remove(id, out var prepared)
+            ? prepared.GetAwaiter().GetResult().Upload()
+            : FontRaster.Rasterise(file.Path, file.Metrics, FontBaseSize).Upload();
 
         Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
         var m = file.Metrics;
@@ -316,10 +323,17 @@ public sealed class DrawListRenderer : IDisposable
 
         foreach (var f in _fonts.Values)
         {
-            Raylib.UnloadFont(f.Font);
+            FontRaster.Unload(f.Font);
+        }
+
+        // Rasters never drawn with are freed too; their threads are done in milliseconds.
+        foreach (var p in _preparing.Values)
+        {
+            p.GetAwaiter().GetResult().Free();
         }
 
         _pages.Clear();
         _fonts.Clear();
+        _preparing.Clear();
     }
 }

@@ -40,6 +40,10 @@ internal static partial class RaylibInternals
         return (nint)((ulong)loadedAt.Value + value);
     }
 
+    /// <summary>Starts reading the library's symbol table on another thread (it takes tens of milliseconds), so that it
+    /// is ready when the window has opened.</summary>
+    public static void ReadAhead() => _ = Task.Run(() => s_library.Value);
+
     // The file is read once per process: it does not change under a loaded library.
     private static readonly Lazy<((ElfSymbols Symbols, nint Poll, nint Handle)? Found, string? Failure)> s_library = new(() =>
     {

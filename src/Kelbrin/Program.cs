@@ -86,6 +86,9 @@ internal static class Program
     private static int RunWindow(CommandLine commandLine, SceneBuildList scenes, DataFolder folder, DesktopLogSink log,
         X11Connection heldDisplay, Func<string, string?> environment, TextWriter stderr)
     {
+        // The content is read on another thread while this one starts the sound and opens the window (which must happen here).
+        var cacheFolder = AtlasCache.DefaultFolder(environment);
+        var content = Task.Run(() => GameContent.Load(drawPixels: true, cacheFolder, log));
         using var audio = new RaylibAudioBackend();
         if (!audio.Ready)
         {
@@ -104,7 +107,6 @@ internal static class Program
             ExceptionPolicy = ExceptionPolicy.LogAndContinue,
         };
         var world = new World(services, scenes);
-        GameContent.Install(world, drawPixels: true, AtlasCache.DefaultFolder(environment));
         var game = new GameHost(world);
         // Saves are written off the frame: however the run ends, wait for them and say if one was not written.
         int AfterQuit(int code) => QuitStatus.After(code, world.Files.Flush(), stderr);
@@ -122,6 +124,7 @@ internal static class Program
             return ExitNoDisplay;
         }
 
+        content.GetAwaiter().GetResult().Install(world);
         game.Start(commandLine.Scene);
         var code = ExitOk;
         try

@@ -1,7 +1,4 @@
 using Kelbrin.Content.Art;
-using Kelbrin.Content.Sound;
-using Kelbrin.Platform.Audio;
-using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.Resources;
 using Kelbrin.Platform.Resources.Art;
 using Kelbrin.Platform.UI;
@@ -49,25 +46,27 @@ public static class GameContent
     public static void Install(World world, bool drawPixels, string? artCacheFolder = null)
     {
         ArgumentNullException.ThrowIfNull(world);
-        FontLibrary.Load(Path.Combine(Folder, "fonts"), FontRoles, DefaultFontRole).Install(world);
+        Load(drawPixels, artCacheFolder, world.Services.Log).Install(world);
+    }
 
+    /// <summary>Reads and starts everything that needs no world — fonts, the art (whose pages then come in the
+    /// background), the tables and the texts — so that a host can do it on another thread while its window opens.
+    /// Touches no world and no engine state.</summary>
+    public static LoadedContent Load(bool drawPixels, string? artCacheFolder, ILogSink log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        var fonts = FontLibrary.Load(Path.Combine(Folder, "fonts"), FontRoles, DefaultFontRole);
         var art = CreateArt();
-        // The pages come in the background while the window opens; a frame waits only for the pages it draws from.
         var atlas = AtlasBuilder.Start(art, new AtlasOptions
         {
             DrawPixels = drawPixels,
-            Cache = drawPixels && artCacheFolder is not null ? new AtlasCache(artCacheFolder, world.Services.Log) : null,
+            Cache = drawPixels && artCacheFolder is not null ? new AtlasCache(artCacheFolder, log) : null,
         });
-        world.AddResourceProvider(new SpriteStore(art, atlas));
-        world.GetSystem<RenderSystem>().TexturePages = atlas.Pages;
-
-        Templates.EffectTemplates.Register(world.Templates);
-
-        world.AddResourceProvider(new AudioClipStore(SoundLibrary.Clips));
-
-        world.AddResourceProvider(new Tables.TableStore(Path.Combine(Folder, "tables")));
-
-        // The translation table, answered at "Texts/translations".
-        world.AddResourceProvider(new State.LanguageTableStore(State.DinoLanguage.Load(Path.Combine(Folder, "texts", "translations.csv"))));
+        return new LoadedContent(
+            fonts,
+            new SpriteStore(art, atlas),
+            atlas.Pages,
+            new Tables.TableStore(Path.Combine(Folder, "tables")),
+            new State.LanguageTableStore(State.DinoLanguage.Load(Path.Combine(Folder, "texts", "translations.csv"))));
     }
 }
