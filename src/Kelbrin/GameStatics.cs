@@ -24,6 +24,15 @@ public static class GameStatics
         ExtraSaveFileManager.goldTime = ExtraSaveFileManager.PotionSeconds;
         ControlTowerScript.instance = null;
         ControlTowerScript.inventoryNumber = ControlTowerScript.RosterSize;
+        AlarmManager.instance = null;
+        BtnSounds.instance = null;
+        AudioManager.audioManager = null;
+        CamshakeManager.instance = null;
+        UsefulManager.instance = null;
+        SubTowerScript.subTowerScript = null;
+        SpawnLoadingScript.instance = null;
+        UsefulCanvas.instance = null;
+        AdManager.instance = null;
         AlarmManager.ResetNotices();
         StatCalculator.instance = null;
         Z_StatCalculator.instance = null;

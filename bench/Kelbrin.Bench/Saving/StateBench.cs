@@ -26,8 +26,8 @@ public static class StateBench
         Console.WriteLine("  a simulated hour (216,000 frames)           µs/frame  bytes/frame");
         var empty = MeasureHour("empty world", static () => { }, autosave: false);
         var tick = MeasureHour("central state: tick", BuildState, autosave: false);
-        var managers = MeasureHour("all stores: their timers", BootScene.BuildManagers, autosave: false);
-        var saving = MeasureHour("all stores: timers and autosave", BootScene.BuildManagers, autosave: true);
+        var managers = MeasureHour("all stores: their timers", () => BootScene.BuildManagers(), autosave: false);
+        var saving = MeasureHour("all stores: timers and autosave", () => BootScene.BuildManagers(), autosave: true);
         Console.WriteLine(Invariant($"  the tick costs {tick.Us - empty.Us:0.000} µs and {tick.Bytes - empty.Bytes:0.0} B per frame;"));
         Console.WriteLine(Invariant($"  the autosave adds {saving.Us - managers.Us:0.000} µs and {saving.Bytes - managers.Bytes:0.0} B per frame on average."));
     }
@@ -47,7 +47,7 @@ public static class StateBench
 
     private static void MeasureSave(bool backgroundSaves, string label)
     {
-        using var host = Boot(BootScene.BuildManagers, backgroundSaves);
+        using var host = Boot(() => BootScene.BuildManagers(), backgroundSaves);
         var state = ControlTowerScript.instance!;
         var files = host.World.Files;
         Fill(state);
@@ -109,7 +109,7 @@ public static class StateBench
     // for the runtime's optimising.
     private static void WarmUp()
     {
-        foreach (var build in new[] { static () => { }, BuildState, BootScene.BuildManagers })
+        foreach (var build in new Action[] { static () => { }, BuildState, () => BootScene.BuildManagers() })
         {
             using var host = Boot(build);
             ControlTowerScript.instance?.startToSave();

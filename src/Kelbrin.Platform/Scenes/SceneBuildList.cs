@@ -32,6 +32,24 @@ public sealed class SceneBuildList
 
     public SceneBuildList Add(string name, Action build) => Add(new SceneDefinition(name, build));
 
+    /// <summary>Puts a scene in the list: it takes the place of the scene of that name, or comes last when there is
+    /// none (a test swaps a real screen for a stand-in this way).</summary>
+    public SceneBuildList Set(string name, Action build)
+    {
+        var scene = new SceneDefinition(name, build);
+        var index = IndexOf(name);
+        if (index < 0)
+        {
+            _scenes.Add(scene);
+        }
+        else
+        {
+            _scenes[index] = scene;
+        }
+
+        return this;
+    }
+
     public SceneDefinition this[int index] => _scenes[index];
 
     public int IndexOf(string name) => _scenes.FindIndex(s => string.Equals(s.Name, name, StringComparison.Ordinal));

@@ -53,11 +53,11 @@ internal sealed class CompanionFiles<T>
                 return null;
             case SaveReadStatus.Unreadable:
                 missing = true;
-                AlarmManager.ToastAlarm(DamagedToast);
+                AlarmManager.Toast(DamagedToast);
                 return null;
             default:
                 Debug.Log($"{_primary} could not be read ({read.Reason}); it is left as it is.");
-                AlarmManager.ToastAlarm(UnreadableToast);
+                AlarmManager.Toast(UnreadableToast);
                 return null;
         }
     }

@@ -53,7 +53,7 @@ public sealed partial class ControlTowerScript
             return true;
         }
 
-        AlarmManager.ToastAlarm_deficit(coinType.crystal);
+        AlarmManager.Deficit(coinType.crystal);
         return false;
     }
 
@@ -75,7 +75,7 @@ public sealed partial class ControlTowerScript
             return true;
         }
 
-        AlarmManager.ToastAlarm(InventoryFullToast);
+        AlarmManager.Toast(InventoryFullToast);
         return false;
     }
 

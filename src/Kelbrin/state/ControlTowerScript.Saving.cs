@@ -119,11 +119,11 @@ public sealed partial class ControlTowerScript
                 break;
             case SaveReadStatus.Unreadable:
                 LoadInit();
-                AlarmManager.ToastAlarm(DamagedSaveToast);
+                AlarmManager.Toast(DamagedSaveToast);
                 break;
             default:
                 LoadInit();
-                AlarmManager.ToastAlarm(UnreadableSaveToast);
+                AlarmManager.Toast(UnreadableSaveToast);
                 break;
         }
 
@@ -154,10 +154,10 @@ public sealed partial class ControlTowerScript
                 CopyFrom(read.Record!, padShortSouls: false);
                 break;
             case SaveReadStatus.Missing:
-                AlarmManager.ToastAlarm(NoBackupToast);
+                AlarmManager.Toast(NoBackupToast);
                 break;
             default:
-                AlarmManager.ToastAlarm(DamagedBackupToast);
+                AlarmManager.Toast(DamagedBackupToast);
                 break;
         }
 

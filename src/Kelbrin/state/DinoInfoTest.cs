@@ -192,7 +192,7 @@ public sealed class DinoInfoTest : Behaviour
         catch (ArgumentException)
         {
             Debug.Log($"Scene {sceneName} is not in the build list; staying on the save diagnostics screen.");
-            AlarmManager.ToastAlarm($"The screen {sceneName} is not available.");
+            AlarmManager.Toast($"The screen {sceneName} is not available.");
         }
     }
 

@@ -137,7 +137,7 @@ public sealed class FishEyeTests
             List(FishEyeView.StageContent, 0f);
         }
 
-        using var host = new HeadlessHost(GameScenes.Create().Add("GameMainScene", Build).Add("SelectStage", Build));
+        using var host = new HeadlessHost(GameScenes.Create().Set("GameMainScene", Build).Set("SelectStage", Build));
         host.Boot();
         ControlTowerScript.instance!.SceneNumber = 1;
         SceneManager.LoadScene(scene);

@@ -18,7 +18,7 @@ internal sealed class ControlTowerWorld : IDisposable
     public ControlTowerWorld(double frameTime = 1.0 / 60.0, bool backgroundSaves = false)
     {
         GameStatics.Reset();
-        var scenes = GameScenes.Create().Add(MainSceneName, static () => { });
+        var scenes = GameScenes.Create().Set(MainSceneName, static () => { });
         Host = new HeadlessHost(scenes, new HeadlessOptions { FrameTime = frameTime, BackgroundSaves = backgroundSaves });
         AlarmManager.Toasted += Toasts.Add;
     }

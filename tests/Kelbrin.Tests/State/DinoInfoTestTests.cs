@@ -137,7 +137,7 @@ public sealed class DinoInfoTestTests
     [MemberData(nameof(Moves))]
     public void Each_move_loads_its_screen_at_once(string move, string scene)
     {
-        using var host = Host(GameScenes.Create().Add(ErrorTest, static () => { }).Add(ControlTowerWorld.MainSceneName, static () => { }));
+        using var host = Host(GameScenes.Create().Set(ErrorTest, static () => { }).Set(ControlTowerWorld.MainSceneName, static () => { }));
 
         var before = host.SceneRequests.Count;
         Press(Screen(), move);
@@ -154,7 +154,10 @@ public sealed class DinoInfoTestTests
     public void A_move_to_a_screen_that_is_not_built_stays_and_says_so(string move, string scene)
     {
         var toasts = new List<string>();
-        using var host = Host(GameScenes.Create(), toasts);
+        var scenes = new SceneBuildList()
+            .Add(GameScenes.Boot, BootScene.Build)
+            .Add(SaveDiagnosticsScene.Name, SaveDiagnosticsScene.Build);
+        using var host = Host(scenes, toasts);
 
         Press(Screen(), move);
         host.RunFrames(2);
