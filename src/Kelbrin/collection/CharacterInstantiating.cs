@@ -8,7 +8,7 @@ namespace Kelbrin.Collection;
 /// <see cref="invenNumber"/> while it wakes). It keeps the next-free-slot counter, writes a freshly hatched dinosaur
 /// into its roster slot and names the selected dinosaur. The counter is initialised at its first frame, once per run.
 /// </summary>
-public sealed class CharacterInstantiating : Behaviour
+public sealed partial class CharacterInstantiating : Behaviour
 {
     /// <summary>Hatched egg lines outside 0 to this one hatch as species 0 (no template or table row exists beyond).</summary>
     public const int LastEggLine = 28;

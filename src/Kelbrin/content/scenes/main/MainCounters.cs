@@ -1,0 +1,57 @@
+using Kelbrin.Platform.UI;
+using Kelbrin.Shell;
+
+namespace Kelbrin.Content.Scenes.Main;
+
+/// <summary>The top bar of the main panel: coins, crystals, souls and smashed stones, each an icon and an easing
+/// counter on a cream pill; and the experience bar of the dinosaur in play.</summary>
+internal static class MainCounters
+{
+    public static readonly Vector2 PillSize = new(186f, 50f);
+
+    private static readonly (string Name, string Icon, countType Kind)[] s_counters =
+    [
+        ("CoinCounter", "Art/Icon/coin", countType.coin),
+        ("CrystalCounter", "Art/Icon/crystal", countType.crystal),
+        ("SoulCounter", "Art/Icon/soul", countType.soul),
+        ("SmashedCounter", "Art/Icon/stone", countType.smashedStone),
+    ];
+
+    public static void Build(Canvas canvas)
+    {
+        var bar = SceneKit.Element(canvas, "Counters", new Vector2(-250f, 318f), new Vector2(780f, 56f));
+        for (var i = 0; i < s_counters.Length; i++)
+        {
+            var (name, icon, kind) = s_counters[i];
+            var pill = UiKit.Panel(bar, name, new Vector2(-292f + (i * 195f), 0f), PillSize);
+            SceneKit.Picture(pill, "Icon", new Vector2(-66f, 0f), new Vector2(38f, 38f), icon).preserveAspect = true;
+            var text = MainUi.Text(pill, "Count", new Vector2(22f, 0f), new Vector2(128f, 40f), "0", 24, TextAnchor.MiddleRight);
+            var counter = text.gameObject.AddComponent<A_CountingUpdate>();
+            counter.numberOfCount = text;
+            counter.countType = kind;
+        }
+
+        BuildExpBar(canvas);
+    }
+
+    // The experience bar stands above the dinosaur, left of the screen's centre.
+    private static void BuildExpBar(Canvas canvas)
+    {
+        var panel = UiKit.Panel(canvas, "ExpCanvas", new Vector2(-288f, 238f), new Vector2(420f, 78f));
+        panel.gameObject.tag = "ExpCanvas";
+        var bar = SceneKit.Element(panel, "ExpBar", Vector2.zero, new Vector2(400f, 70f));
+        var name = MainUi.Text(bar, "NameText", new Vector2(-70f, 15f), new Vector2(250f, 30f), string.Empty, 22, TextAnchor.MiddleLeft);
+        var level = MainUi.Text(bar, "LevelText", new Vector2(125f, 15f), new Vector2(140f, 30f), string.Empty, 22, TextAnchor.MiddleRight);
+        var back = SceneKit.Picture(bar, "Back", new Vector2(0f, -17f), new Vector2(390f, 22f), "Art/UI/gauge_back");
+        var fill = SceneKit.Picture(back, "Fill", Vector2.zero, new Vector2(390f, 22f), "Art/UI/gauge_fill");
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        fill.color = new Color(0.31f, 0.765f, 0.969f, 1f);
+        var gauge = bar.gameObject.AddComponent<Bar_Exp_Script>();
+        gauge.content = fill;
+        gauge.levelText = level;
+        gauge.fullColor = fill.color;
+        gauge.lowColor = fill.color;
+    }
+}

@@ -1,0 +1,58 @@
+using Kelbrin.Platform.UI;
+using Kelbrin.Shell;
+
+namespace Kelbrin.Content.Scenes.Main;
+
+/// <summary>The menu hub's rows: the lower row of screen moves (nest, book, roster, shop, settings and the gated
+/// battles), the upper row (auto fire, options, save) and the menu button that hides and shows both.</summary>
+internal static class MainMenuRows
+{
+    public const float LowerRowY = -300f;
+    public const float UpperRowY = 308f;
+    public const float Spacing = 104f;
+
+    public static void Build(Canvas canvas, GameObject hub, MainParts parts)
+    {
+        var moves = hub.AddComponent<ExtraFunction>();
+        var camera = hub.AddComponent<IfBtnClicked>();
+        parts.Hub = camera;
+
+        var lower = SceneKit.Element(canvas, "lowerBtns", new Vector2(0f, LowerRowY), new Vector2(640f, 100f));
+        var x = -260f;
+        MainUi.IconButton(lower, "NestBtn", new Vector2(x, 0f), "Nest", MainUi.MenuIcon("nest"), moves, nameof(ExtraFunction.GoNest));
+        MainUi.IconButton(lower, "BookBtn", new Vector2(x += Spacing, 0f), "Book", MainUi.MenuIcon("book"), moves, nameof(ExtraFunction.GoBook));
+        MainUi.IconButton(lower, "InventoryBtn", new Vector2(x += Spacing, 0f), "Dinos", MainUi.MenuIcon("inventory"), moves, nameof(ExtraFunction.GoInventory));
+        var shop = MainUi.IconButton(lower, "ShopBtn", new Vector2(x += Spacing, 0f), "Shop", MainUi.MenuIcon("shop"), moves, nameof(ExtraFunction.GoShop));
+        MainUi.IconButton(lower, "SettingBtn", new Vector2(x += Spacing, 0f), "Setting", MainUi.MenuIcon("setting"), moves, nameof(ExtraFunction.GoSetting));
+        var battle = MainUi.IconButton(lower, "BattleBtn", new Vector2(x += Spacing, 0f), "Battle", MainUi.MenuIcon("battle"),
+            SubTowerScript.subTowerScript, nameof(SubTowerScript.LoadSelectStage));
+
+        var upper = SceneKit.Element(canvas, "upperBtns", new Vector2(380f, UpperRowY), new Vector2(320f, 100f));
+        var auto = MainUi.IconButton(upper, "AutoAttackButton", new Vector2(-Spacing, 0f), "Auto\nOff", MainUi.MenuIcon("battle"),
+            moves, nameof(ExtraFunction.AutoOnOff));
+        var autoText = auto.transform.Find("Text")!.GetComponent<Text>()!;
+        autoText.gameObject.name = "AutoOnOffTxt";
+        autoText.fontSize = 15;
+        moves.AutoOnOffTxt = autoText;
+        MainUi.IconButton(upper, "OptionsBtn", Vector2.zero, "Options", MainUi.MenuIcon("setting"), camera, nameof(IfBtnClicked.GoSetting));
+        parts.SaveButton = MainUi.IconButton(upper, "SaveBtn", new Vector2(Spacing, 0f), "Save", MainUi.MenuIcon("save"), null, null);
+
+        var toggle = MainUi.IconButton(canvas, "MenuBtn", new Vector2(578f, LowerRowY), "Menu", MainUi.MenuIcon("menu"), camera,
+            nameof(IfBtnClicked.Btn_Menu_Main));
+        toggle.transform.SetAsLastSibling();
+        camera.upperBtns = upper.gameObject;
+        camera.lowerBtns = lower.gameObject;
+
+        Gate(hub, "BattleGate", battle.gameObject, LevelOpenFunction.BattlesLimit);
+        Gate(hub, "ShopGate", shop.gameObject, LevelOpenFunction.ShopLimit);
+    }
+
+    private static void Gate(GameObject hub, string name, GameObject feature, int limit)
+    {
+        var holder = new GameObject(name);
+        holder.transform.SetParent(hub.transform, false);
+        var gate = holder.AddComponent<LevelOpenFunction>();
+        gate.targetFunctionObject = feature;
+        gate.LimitLv = limit;
+    }
+}

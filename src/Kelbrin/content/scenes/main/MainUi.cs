@@ -1,0 +1,63 @@
+using Kelbrin.Platform.Resources;
+using Kelbrin.Platform.UI;
+using Kelbrin.State;
+using UIText = Kelbrin.Platform.UI.Text;
+
+namespace Kelbrin.Content.Scenes.Main;
+
+/// <summary>The main screen's own interface pieces: round icon buttons with a label on their face, and cream pills.</summary>
+internal static class MainUi
+{
+    public const string RoundButton = "Art/UI/round_button";
+    public const float IconButtonSize = 92f;
+    public const int ButtonLabelSize = 17;
+
+    /// <summary>The menu icon of a name ("Art/Icon/menu_nest").</summary>
+    public static string MenuIcon(string name) => "Art/Icon/menu_" + name;
+
+    /// <summary>A round button with its icon above a small label, both on the light face, calling
+    /// <paramref name="method"/> of <paramref name="target"/> when clicked (no listener when the target is missing).</summary>
+    public static Button IconButton(Component parent, string name, Vector2 position, string label, string icon,
+        Object? target, string? method)
+    {
+        var face = Face(parent, name, position);
+        SceneKit.Picture(face, "Icon", new Vector2(0f, 12f), new Vector2(50f, 50f), icon).preserveAspect = true;
+        Text(face, "Text", new Vector2(0f, -28f), new Vector2(IconButtonSize - 8f, 24f), label, ButtonLabelSize);
+        var button = face.gameObject.AddComponent<Button>();
+        button.targetGraphic = face;
+        if (target && method is not null)
+        {
+            button.onClick.AddPersistentListener(target!, method);
+        }
+
+        return button;
+    }
+
+    /// <summary>The round light face of a button, without the button.</summary>
+    public static Image Face(Component parent, string name, Vector2 position, float size = IconButtonSize)
+    {
+        var face = SceneKit.Picture(parent, name, position, new Vector2(size, size), RoundButton);
+        face.color = face.sprite is null ? UiKit.PanelColor : Color.white;
+        return face;
+    }
+
+    /// <summary>Ink text in the player's language font.</summary>
+    public static UIText Text(Component parent, string name, Vector2 position, Vector2 size, string text, int fontSize,
+        TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var t = UiKit.Body(parent, name, position, size, text, alignment, fontSize);
+        if (ControlTowerScript.instance is var state && state && state!.TranslateFont() is { } font)
+        {
+            t.font = font;
+        }
+
+        return t;
+    }
+
+    /// <summary>A translated text number, or the English fallback when there is no central state.</summary>
+    public static string Translated(int index, string english) =>
+        ControlTowerScript.instance is var state && state ? state!.TranslateFunc(index) : english;
+
+    /// <summary>Loads a sprite without logging a miss (the art may not be there in every build).</summary>
+    public static Sprite? OptionalSprite(string path) => Resources.Load(path, typeof(Sprite)) as Sprite;
+}

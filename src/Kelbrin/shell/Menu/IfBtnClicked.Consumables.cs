@@ -1,0 +1,107 @@
+using Kelbrin.Platform.Animation;
+using Kelbrin.Platform.UI;
+using Kelbrin.State;
+
+namespace Kelbrin.Shell;
+
+/// <summary>The meat, potion and herb buttons: a count operation and an effect each. The effect runs whatever the
+/// count was; a button whose count reaches 0 stops taking presses at once, so a fast second press gets nothing free.</summary>
+public sealed partial class IfBtnClicked
+{
+    public const string RageToast = "Rage + 100";
+    public const string ExpToast = "EXP + 1000";
+
+    private const int BattleScene = 2;
+
+    public void PotionNumber()
+    {
+        if (ControlTowerScript.instance is var s && s)
+        {
+            s!.potion = TakeOne(s.potion);
+        }
+    }
+
+    public void MeatNumber()
+    {
+        if (ControlTowerScript.instance is var s && s)
+        {
+            s!.meat = TakeOne(s.meat);
+        }
+    }
+
+    public void HurbNumber()
+    {
+        if (ControlTowerScript.instance is var s && s)
+        {
+            s!.expHurb = TakeOne(s.expHurb);
+        }
+    }
+
+    public void PotionEffect()
+    {
+        BtnSounds.instance?.Drink();
+        var state = ControlTowerScript.instance;
+        if (state)
+        {
+            state!.autoOn = true;
+        }
+
+        if (!InBattle(state))
+        {
+            if (GameObject.FindWithTag("Player"))
+            {
+                GameObject.FindWithTag("Dino")?.GetComponent<Animator>()?.SetTrigger("HasteOn");
+            }
+        }
+        else
+        {
+            // In battle only fighting dinosaurs hurry; they carry their own stats component, which comes with battles.
+            Debug.Log("HasteOn: no fighting dinosaur on this screen.");
+        }
+
+        transform.Find("Cooltime_Image")?.gameObject.SetActive(true);
+    }
+
+    public void MeatEffect()
+    {
+        BtnSounds.instance?.Eat();
+        AlarmManager.Toast(RageToast);
+        if (InBattle(ControlTowerScript.instance) || !GameObject.FindWithTag("Player"))
+        {
+            return;
+        }
+
+        // The rage of the dinosaur in play rises through its own stats component once it has one.
+        var dino = GameObject.FindWithTag("Dino");
+        if (dino && thisParticle && dino!.transform.Find("Body") is { } body)
+        {
+            Instantiate(thisParticle!, body.position, Quaternion.identity);
+        }
+    }
+
+    public void HurbEffect()
+    {
+        BtnSounds.instance?.Eat();
+        AlarmManager.Toast(ExpToast);
+
+        // The experience goes to the dinosaur in play through its own stats component once it has one.
+        var dino = GameObject.FindWithTag("Dino");
+        if (dino && thisParticle && dino!.transform.Find("Head") is { } head)
+        {
+            Instantiate(thisParticle!, head.position, Quaternion.identity, dino.transform);
+        }
+    }
+
+    private static bool InBattle(ControlTowerScript? state) => state && state!.SceneNumber == BattleScene;
+
+    private int TakeOne(int count)
+    {
+        var left = count > 0 ? count - 1 : 0;
+        if (left == 0 && GetComponent<Button>() is { } button)
+        {
+            button.interactable = false;
+        }
+
+        return left;
+    }
+}
