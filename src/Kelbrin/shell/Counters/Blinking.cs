@@ -58,7 +58,7 @@ public sealed class Blinking : Behaviour
     /// <summary>The count on the button's "number" text; a text that holds no whole number counts as 0.</summary>
     private int Count()
     {
-        var number = transform.Find(NumberChild);
+        var number = ChildLookup.Named(transform, NumberChild);
         var text = number ? number!.GetComponent<UIText>() : null;
         return text && int.TryParse(text!.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
     }

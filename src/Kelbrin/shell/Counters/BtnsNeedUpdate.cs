@@ -72,7 +72,7 @@ public sealed class BtnsNeedUpdate : Behaviour
         {
             case MeatBtn:
                 // The meat button looks its text up afresh each time.
-                var number = transform.Find(NumberChild);
+                var number = ChildLookup.Named(transform, NumberChild);
                 Apply(number ? number!.GetComponent<Text>() : null, ct!.meat);
                 break;
             case PotionBtn:
