@@ -192,4 +192,27 @@ public sealed class CountingTests
         Assert.Equal("12,345", text.text);
         Assert.Equal(12_345, counter.countNumber);
     }
+
+    [Fact]
+    public void A_lock_left_by_a_disable_shows_each_new_value_at_once_but_the_count_stops_short_for_good()
+    {
+        using var w = Empty();
+        var text = Counter(countType.coin);
+        var counter = text.GetComponent<A_CountingUpdate>()!;
+        w.State.coins = 1000;
+        w.Frames(3);
+        counter.gameObject.SetActive(false);
+        w.Seconds(5);
+        Assert.True(counter.lerping_b);
+
+        counter.gameObject.SetActive(true);
+        Assert.Equal("1,000", text.text);
+        w.State.coins = 2000;
+        w.Frames(1);
+        Assert.Equal("2,000", text.text);
+        w.Seconds(5);
+        Assert.Equal("2,000", text.text);
+        Assert.True(counter.lerping_b);
+        Assert.InRange(counter.countNumber, 1990, 1999);
+    }
 }

@@ -1,3 +1,5 @@
+using Kelbrin.Content.Scenes;
+using Kelbrin.Platform.Physics;
 using Kelbrin.Platform.UI;
 using Kelbrin.Shell;
 using Kelbrin.Tests.Effects;
@@ -183,5 +185,24 @@ public sealed class ButtonWidgetTests
         standard.SetActive(false);
         w.Frames(2);
         Assert.False(blocked);
+    }
+
+    [Fact]
+    public void Pressing_a_hide_on_press_object_hides_its_target()
+    {
+        using var w = new EffectsWorld();
+        var camera = SceneKit.MainCamera(Color.black);
+        var target = new GameObject("Hint");
+        var pressed = new GameObject("Cover");
+        pressed.transform.position = new Vector3(2f, 1f, 0f);
+        pressed.AddComponent<BoxCollider2D>().size = Vector2.one;
+        pressed.AddComponent<OnPressSetFalse>().ObjectFalse = target;
+        w.Frames(1);
+
+        var screen = camera.WorldToScreenPoint(pressed.transform.position);
+        w.Host.Click(new Vector2(screen.x, screen.y));
+        w.Frames(2);
+
+        Assert.False(target.activeSelf);
     }
 }
