@@ -1,5 +1,4 @@
 using Kelbrin.Platform.Animation;
-using Kelbrin.Platform.UI;
 using Kelbrin.State;
 
 namespace Kelbrin.Shell;
@@ -17,7 +16,8 @@ public sealed partial class IfBtnClicked
     {
         if (ControlTowerScript.instance is var s && s)
         {
-            s!.potion = TakeOne(s.potion);
+            s!.potion = s.potion > 0 ? s.potion - 1 : 0;
+            AfterTake(s.potion);
         }
     }
 
@@ -25,7 +25,8 @@ public sealed partial class IfBtnClicked
     {
         if (ControlTowerScript.instance is var s && s)
         {
-            s!.meat = TakeOne(s.meat);
+            s!.meat = s.meat > 0 ? s.meat - 1 : 0;
+            AfterTake(s.meat);
         }
     }
 
@@ -33,7 +34,8 @@ public sealed partial class IfBtnClicked
     {
         if (ControlTowerScript.instance is var s && s)
         {
-            s!.expHurb = TakeOne(s.expHurb);
+            s!.expHurb = s.expHurb > 0 ? s.expHurb - 1 : 0;
+            AfterTake(s.expHurb);
         }
     }
 
@@ -94,14 +96,12 @@ public sealed partial class IfBtnClicked
 
     private static bool InBattle(ControlTowerScript? state) => state && state!.SceneNumber == BattleScene;
 
-    private int TakeOne(int count)
+    // When none is left the item buttons are brought up to date at once, before a second press can come in.
+    private static void AfterTake(int left)
     {
-        var left = count > 0 ? count - 1 : 0;
-        if (left == 0 && GetComponent<Button>() is { } button)
+        if (left == 0)
         {
-            button.interactable = false;
+            BtnsNeedUpdate.RefreshAll();
         }
-
-        return left;
     }
 }

@@ -47,20 +47,35 @@ public sealed class MenuHubTests
     }
 
     [Fact]
-    public void Meat_at_none_still_gives_its_rage_once_and_the_button_takes_no_more_presses()
+    public void Meat_at_none_stays_at_none_and_still_gives_its_rage()
     {
         using var w = new MainWorld().Boot(r => r.meat = 0);
         w.Enter();
-        var meat = MainWorld.Find("MainCanvas/ItemButtons/MeatBtn");
-        meat.GetComponent<Button>()!.interactable = true;
+        var clicks = MainWorld.Find("MainCanvas/ItemButtons/MeatBtn").GetComponent<IfBtnClicked>()!;
 
-        w.Click(meat);
+        clicks.MeatNumber();
+        clicks.MeatEffect();
+
         Assert.Equal(0, w.State.meat);
         Assert.Equal([IfBtnClicked.RageToast], w.Toasts);
-        Assert.False(meat.GetComponent<Button>()!.interactable);
+    }
 
+    [Fact]
+    public void The_last_meat_switches_its_button_off_before_a_second_press()
+    {
+        using var w = new MainWorld().Boot(r => r.meat = 1);
+        w.Enter();
+        var meat = MainWorld.Find("MainCanvas/ItemButtons/MeatBtn");
+        Assert.True(meat.GetComponent<Button>()!.enabled);
+
+        w.Host.Click(MainWorld.ScreenOf(meat));
+        w.Host.Click(MainWorld.ScreenOf(meat));
+        w.Host.RunFrames(1);
         w.Click(meat);
-        Assert.Single(w.Toasts);
+
+        Assert.Equal(0, w.State.meat);
+        Assert.Equal([IfBtnClicked.RageToast], w.Toasts);
+        Assert.False(meat.GetComponent<Button>()!.enabled);
     }
 
     [Theory]
