@@ -40,10 +40,10 @@ internal static class MainMenuRows
         autoIcon.localPosition = new Vector3(0f, 18f, 0f);
         autoIcon.GetComponent<Image>()!.rectTransform.sizeDelta = new Vector2(40f, 40f);
         moves.AutoOnOffTxt = autoText;
-        MainUi.IconButton(upper, "OptionsBtn", Vector2.zero, "Options", MainUi.MenuIcon("setting"), camera, nameof(IfBtnClicked.GoSetting));
-        parts.SaveButton = MainUi.IconButton(upper, "SaveBtn", new Vector2(Spacing, 0f), "Save", MainUi.MenuIcon("save"), null, null);
+        MainUi.IconButton(upper, "OptionsBtn", Vector2.zero, MainUi.In(MainTexts.Options), MainUi.MenuIcon("setting"), camera, nameof(IfBtnClicked.GoSetting));
+        parts.SaveButton = MainUi.IconButton(upper, "SaveBtn", new Vector2(Spacing, 0f), MainUi.In(MainTexts.Save), MainUi.MenuIcon("save"), null, null);
 
-        var toggle = MainUi.IconButton(canvas, "MenuBtn", new Vector2(578f, LowerRowY), "Menu", MainUi.MenuIcon("menu"), camera,
+        var toggle = MainUi.IconButton(canvas, "MenuBtn", new Vector2(578f, LowerRowY), MainUi.In(MainTexts.Menu), MainUi.MenuIcon("menu"), camera,
             nameof(IfBtnClicked.Btn_Menu_Main));
         toggle.transform.SetAsLastSibling();
         camera.upperBtns = upper.gameObject;

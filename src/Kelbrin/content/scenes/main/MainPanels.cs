@@ -19,11 +19,11 @@ internal static class MainPanels
 
         // The box hangs below the upper row's right end and stays inside the screen.
         var box = UiKit.Panel(saveButton, "Alarm", new Vector2(-130f, -200f), new Vector2(400f, 270f));
-        UiKit.Title(box, "Title", new Vector2(0f, 90f), new Vector2(360f, 50f), "Save", UiKit.Ink);
-        var save = UiKit.TextButton(box, "SaveNowBtn", new Vector2(0f, 25f), new Vector2(340f, 60f), "Save now", clicks,
+        UiKit.Title(box, "Title", new Vector2(0f, 90f), new Vector2(360f, 50f), MainUi.In(MainTexts.Save), UiKit.Ink);
+        var save = UiKit.TextButton(box, "SaveNowBtn", new Vector2(0f, 25f), new Vector2(340f, 60f), MainUi.In(MainTexts.SaveNow), clicks,
             nameof(IfBtnClicked.GoSave));
         save.transform.Find("Text")!.GetComponent<Text>()!.fontSize = 22;
-        var backup = UiKit.TextButton(box, "SaveBackupFirstBtn", new Vector2(0f, -45f), new Vector2(340f, 60f), "Backup first, then save",
+        var backup = UiKit.TextButton(box, "SaveBackupFirstBtn", new Vector2(0f, -45f), new Vector2(340f, 60f), MainUi.In(MainTexts.BackupFirst),
             clicks, nameof(IfBtnClicked.GoSave2ND));
         backup.transform.Find("Text")!.GetComponent<Text>()!.fontSize = 22;
         CloseButton(box, new Vector2(0f, -105f), new Vector2(200f, 44f));
@@ -34,10 +34,10 @@ internal static class MainPanels
     public static GameObject BuildNamingPanel(Canvas canvas)
     {
         var panel = UiKit.Panel(canvas, NamePanelName, new Vector2(0f, 20f), PopupSize);
-        UiKit.Title(panel, "Title", new Vector2(0f, 100f), new Vector2(500f, 50f), "Name your dinosaur", UiKit.Ink);
+        UiKit.Title(panel, "Title", new Vector2(0f, 100f), new Vector2(500f, 50f), MainUi.In(MainTexts.NameTitle), UiKit.Ink);
         var field = SceneKit.Box(panel, "InputField", new Vector2(0f, 15f), new Vector2(440f, 60f), Color.white);
         var text = MainUi.Text(field, "Text", Vector2.zero, new Vector2(410f, 52f), string.Empty, 26, TextAnchor.MiddleLeft);
-        var placeholder = MainUi.Text(field, "Placeholder", Vector2.zero, new Vector2(410f, 52f), "Type a name", 26, TextAnchor.MiddleLeft);
+        var placeholder = MainUi.Text(field, "Placeholder", Vector2.zero, new Vector2(410f, 52f), MainUi.In(MainTexts.TypeName), 26, TextAnchor.MiddleLeft);
         placeholder.color = new Color(0.36f, 0.33f, 0.37f, 1f);
         var input = field.gameObject.AddComponent<InputField>();
         input.textComponent = text;

@@ -15,18 +15,32 @@ internal static class MainSettingsPanel
     public static void Build(Canvas canvas)
     {
         var panel = SceneKit.Box(canvas, "SettingPanel", Offset, new Vector2(1280f, 720f), Backdrop);
-        SettingsPanel.Build(panel.transform);
+        var widgets = SettingsPanel.Build(panel.transform);
+        if (widgets.transform.Find("Switches")?.Find("SaveButtons") is { } slot)
+        {
+            SaveButtons(slot.GetComponent<RectTransform>()!);
+        }
 
         var back = SceneKit.Picture(panel, "BackBtn", new Vector2(-578f, 300f), new Vector2(MainUi.IconButtonSize, MainUi.IconButtonSize), MainUi.RoundButton);
         back.color = Color.white;
-        if (back.sprite is null)
-        {
-            back.color = Color.white;
-        }
 
         SceneKit.Picture(back, "Icon", new Vector2(0f, 12f), new Vector2(50f, 50f), MainUi.MenuIcon("back")).preserveAspect = true;
         var label = MainUi.Text(back, "Text", new Vector2(0f, -28f), new Vector2(84f, 24f), "Back", MainUi.ButtonLabelSize);
         label.raycastTarget = false;
         back.gameObject.AddComponent<IfBtnClicked>();
+    }
+
+    // The two save orders side by side in the widgets' save slot.
+    private static void SaveButtons(RectTransform slot)
+    {
+        var size = new Vector2(270f, 60f);
+        var save = UiKit.PlainButton(slot, "SaveBtn", new Vector2(-142f, 0f), size, MainUi.In(MainTexts.SaveNow));
+        save.onClick.AddPersistentListener(save.gameObject.AddComponent<IfBtnClicked>(), nameof(IfBtnClicked.GoSave));
+        var backup = UiKit.PlainButton(slot, "Save2ndBtn", new Vector2(142f, 0f), size, MainUi.In(MainTexts.BackupFirst));
+        backup.onClick.AddPersistentListener(backup.gameObject.AddComponent<IfBtnClicked>(), nameof(IfBtnClicked.GoSave2ND));
+        foreach (var b in new[] { save, backup })
+        {
+            b.transform.Find("Text")!.GetComponent<Text>()!.fontSize = 22;
+        }
     }
 }

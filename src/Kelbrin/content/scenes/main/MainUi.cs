@@ -54,6 +54,13 @@ internal static class MainUi
         return t;
     }
 
+    /// <summary>The entry of <paramref name="texts"/> in the player's language (English outside 0 to 9).</summary>
+    public static string In(string[] texts)
+    {
+        var n = ControlTowerScript.instance is var state && state ? state!.language : 0;
+        return n >= 0 && n < texts.Length ? texts[n] : texts[0];
+    }
+
     /// <summary>A translated text number, or the English fallback when there is no central state.</summary>
     public static string Translated(int index, string english) =>
         ControlTowerScript.instance is var state && state ? state!.TranslateFunc(index) : english;

@@ -10,12 +10,12 @@ internal static class MainWindows
 {
     public static readonly Vector2 WindowSize = new(900f, 560f);
 
-    private static readonly (string Name, string Label, string Method)[] s_tabs =
+    private static readonly (string Name, string[] Label, string Method)[] s_tabs =
     [
-        ("Item_Btn", "Items", nameof(IfBtnClicked.InvokeShop_Item)),
-        ("Egg_Btn", "Eggs", nameof(IfBtnClicked.InvokeShop_Egg)),
-        ("Fairy_Btn", "Fairies", nameof(IfBtnClicked.InvokeShop_Fairy)),
-        ("Crist_Btn", "Crystals", nameof(IfBtnClicked.InvokeShop_Crist)),
+        ("Item_Btn", MainTexts.Items, nameof(IfBtnClicked.InvokeShop_Item)),
+        ("Egg_Btn", MainTexts.Eggs, nameof(IfBtnClicked.InvokeShop_Egg)),
+        ("Fairy_Btn", MainTexts.Fairies, nameof(IfBtnClicked.InvokeShop_Fairy)),
+        ("Crist_Btn", MainTexts.Crystals, nameof(IfBtnClicked.InvokeShop_Crist)),
     ];
 
     public static void Build(CreateManagers windows)
@@ -50,7 +50,7 @@ internal static class MainWindows
         {
             var (name, label, method) = s_tabs[i];
             var x = -315f + (i * 210f);
-            var tab = UiKit.PlainButton(root.transform.GetComponent<Image>()!, name, new Vector2(x, 165f), new Vector2(200f, 60f), label);
+            var tab = UiKit.PlainButton(root.transform.GetComponent<Image>()!, name, new Vector2(x, 165f), new Vector2(200f, 60f), MainUi.In(label));
             tab.transform.Find("Text")!.GetComponent<Text>()!.fontSize = 22;
             var clicks = tab.gameObject.AddComponent<IfBtnClicked>();
             tab.onClick.AddPersistentListener(clicks, method);
