@@ -4,7 +4,8 @@ using Kelbrin.Shell;
 namespace Kelbrin.Content.Scenes.Main;
 
 /// <summary>The top bar of the main panel: coins, crystals, souls and smashed stones, each an icon and an easing
-/// counter on a cream pill; and the experience bar of the dinosaur in play.</summary>
+/// counter on a dark pill (the counters tint their numbers in light currency colours); and the experience bar of the
+/// dinosaur in play.</summary>
 internal static class MainCounters
 {
     public static readonly Vector2 PillSize = new(186f, 50f);
@@ -23,9 +24,10 @@ internal static class MainCounters
         for (var i = 0; i < s_counters.Length; i++)
         {
             var (name, icon, kind) = s_counters[i];
-            var pill = UiKit.Panel(bar, name, new Vector2(-292f + (i * 195f), 0f), PillSize);
+            var pill = MainUi.DarkPanel(bar, name, new Vector2(-292f + (i * 195f), 0f), PillSize);
             SceneKit.Picture(pill, "Icon", new Vector2(-66f, 0f), new Vector2(38f, 38f), icon).preserveAspect = true;
             var text = MainUi.Text(pill, "Count", new Vector2(22f, 0f), new Vector2(128f, 40f), "0", 24, TextAnchor.MiddleRight);
+            text.color = UiKit.LightInk;
             var counter = text.gameObject.AddComponent<A_CountingUpdate>();
             counter.numberOfCount = text;
             counter.countType = kind;

@@ -41,6 +41,19 @@ internal static class MainUi
         return face;
     }
 
+    public const string DarkPanelSprite = "Art/UI/panel_dark";
+
+    /// <summary>The dark of the dark panels while their picture is missing (light text reaches 12:1 on it).</summary>
+    public static readonly Color DarkPanelColor = new(0.17f, 0.13f, 0.21f, 0.94f);
+
+    /// <summary>A dark panel, for light text.</summary>
+    public static Image DarkPanel(Component parent, string name, Vector2 position, Vector2 size)
+    {
+        var image = SceneKit.Picture(parent, name, position, size, DarkPanelSprite);
+        image.color = image.sprite is null ? DarkPanelColor : Color.white;
+        return image;
+    }
+
     /// <summary>Ink text in the player's language font.</summary>
     public static UIText Text(Component parent, string name, Vector2 position, Vector2 size, string text, int fontSize,
         TextAnchor alignment = TextAnchor.MiddleCenter)
