@@ -31,7 +31,7 @@ internal static class MapLayerArt
         for (var i = 0; i < 2; i++)
         {
             var y = GroundTop + 38f + (i * 26f);
-            c.Stroke(RidgeLine(y, [(3f, 2 + i, i), (1.5f, 5, 0.7f)]), 2.5f, ArtPalette.WithAlpha(ArtPalette.Darken(theme.Soil, 0.4f), 0.5f));
+            c.Fill(WaveBand(y, 2.5f, [(3f, 2 + i, i), (1.5f, 5, 0.7f)]), ArtPalette.WithAlpha(ArtPalette.Darken(theme.Soil, 0.4f), 0.5f));
         }
 
         for (var i = 0; i < 18; i++)
@@ -72,7 +72,7 @@ internal static class MapLayerArt
 
         c.Fill(band, bandPaint);
         c.Fill(RidgeBand(GroundTop + 3f, 3f), ArtPalette.WithAlpha(ArtPalette.White, 0.35f));
-        c.Stroke(RidgeLine(GroundTop, [(2f, 3, 0.4f), (1f, 7, 1.3f)]), ArtPalette.OutlineWidth, ArtPalette.Outline);
+        c.Fill(WaveBand(GroundTop, ArtPalette.OutlineWidth, [(2f, 3, 0.4f), (1f, 7, 1.3f)]), ArtPalette.Outline);
         foreach (var x in tufts)
         {
             Wrapped(c, x, 18f, dx => Tuft(c, x + dx, Edge(x) + 1f, map == 5, theme));
@@ -84,8 +84,9 @@ internal static class MapLayerArt
         var random = new Pcg32RandomSource((ulong)(3000 + map));
         const float h = MiddleHeight;
         var outline = ArtPalette.WithAlpha(ArtPalette.Outline, 0.55f);
-        var hills = Ridge(h - 70f, h, [(18f, 2, 0.3f), (9f, 5, 1.7f), (4f, 9, 0.2f)]);
-        c.Grow(hills, outline, 2f);
+        (float, int, float)[] waves = [(18f, 2, 0.3f), (9f, 5, 1.7f), (4f, 9, 0.2f)];
+        var hills = Ridge(h - 70f, h, waves);
+        c.Fill(WaveBand(h - 70f, 4f, waves), outline);
         c.Fill(hills, Paint.Linear(new Vector2(0f, h - 100f), new Vector2(0f, h), ArtPalette.Lighten(theme.Middle, 0.15f),
             ArtPalette.Darken(theme.Middle, 0.2f)));
         for (var i = 0; i < 7; i++)
@@ -131,7 +132,7 @@ internal static class MapLayerArt
             }
         }
 
-        c.Stroke(RidgeLine(top, waves), 1.5f, ArtPalette.WithAlpha(ArtPalette.Outline, 0.2f));
+        c.Fill(WaveBand(top, 1.5f, waves), ArtPalette.WithAlpha(ArtPalette.Outline, 0.2f));
     }
 
     private static float Edge(float x) => GroundTop + (2f * MathF.Sin((x / W * 2f * MathF.PI * 3f) + 0.4f))
@@ -160,15 +161,23 @@ internal static class MapLayerArt
         return path.LineTo(W, bottom).Close();
     }
 
-    private static ShapePath RidgeLine(float top, (float Amplitude, int Periods, float Phase)[] waves)
+    /// <summary>A line along a wrapping wave, <paramref name="thickness"/> high, centred on it. Filling this band is
+    /// several times cheaper than stroking the wave, and on gentle slopes looks the same.</summary>
+    private static ShapePath WaveBand(float top, float thickness, (float Amplitude, int Periods, float Phase)[] waves)
     {
-        var path = new ShapePath().MoveTo(0f, Wave(0f, top, waves));
+        var half = thickness / 2f;
+        var path = new ShapePath().MoveTo(0f, Wave(0f, top, waves) - half);
         for (var x = 4f; x <= W; x += 4f)
         {
-            path.LineTo(x, Wave(x, top, waves));
+            path.LineTo(x, Wave(x, top, waves) - half);
         }
 
-        return path;
+        for (var x = W; x >= 0f; x -= 4f)
+        {
+            path.LineTo(x, Wave(x, top, waves) + half);
+        }
+
+        return path.Close();
     }
 
     private static ShapePath RidgeBand(float top, float height)
@@ -203,23 +212,30 @@ internal static class MapLayerArt
     }
 
     // Snow and frost lie in soft lumps along the surface; one outline runs over band and lumps together, and only
-    // along the top (the band's scalloped lower edge melts into the soil).
+    // along the top (the band's scalloped lower edge melts into the soil): the band's top line is stroked twice as
+    // wide, so after the band is filled over it only its upper half shows, as a grown outline would.
     private static void SnowSurface(Canvas c, ShapePath band, Paint bandPaint, float[] tufts, MapTheme theme)
     {
-        var lumps = new ShapePath();
+        var lumps = new List<ShapePath>();
         foreach (var x in tufts)
         {
-            Wrapped(c, x, 18f, dx => lumps.AddEllipse(x + dx, Edge(x) - 1f, 16f, 5f));
+            Wrapped(c, x, 18f, dx => lumps.Add(ShapePath.Ellipse(x + dx, Edge(x) - 1f, 16f, 5f)));
         }
 
-        c.Save();
-        c.ClipTo(ShapePath.Rect(0f, 0f, W, GroundTop + 8f));
-        c.Grow(band, ArtPalette.Outline, ArtPalette.OutlineWidth);
-        c.Grow(lumps, ArtPalette.Outline, ArtPalette.OutlineWidth);
-        c.Restore();
+        // Each lump is convex, so growing them one by one is exact and far cheaper than growing their union.
+        c.Fill(WaveBand(GroundTop, 2f * ArtPalette.OutlineWidth, [(2f, 3, 0.4f), (1f, 7, 1.3f)]), ArtPalette.Outline);
+        foreach (var lump in lumps)
+        {
+            c.Grow(lump, ArtPalette.Outline, ArtPalette.OutlineWidth);
+        }
+
         c.Fill(band, bandPaint);
-        c.Fill(lumps, Paint.Linear(new Vector2(0f, GroundTop - 6f), new Vector2(0f, GroundTop + 4f), ArtPalette.White,
-            ArtPalette.Lighten(theme.Surface, 0.25f)));
+        var lumpPaint = Paint.Linear(new Vector2(0f, GroundTop - 6f), new Vector2(0f, GroundTop + 4f), ArtPalette.White,
+            ArtPalette.Lighten(theme.Surface, 0.25f));
+        foreach (var lump in lumps)
+        {
+            c.Fill(lump, lumpPaint);
+        }
     }
 
     private static void Tuft(Canvas c, float x, float y, bool rocky, MapTheme theme)
@@ -234,6 +250,21 @@ internal static class MapLayerArt
             theme.Surface));
     }
 
+    /// <summary>Outlines and fills overlapping convex pieces as one shape: every outline goes down before any fill,
+    /// so the lines between the pieces are covered. Growing convex pieces one by one is exact and cheap.</summary>
+    private static void Union(Canvas c, ShapePath[] pieces, Color outline, Paint fill)
+    {
+        foreach (var piece in pieces)
+        {
+            c.Grow(piece, outline, 2f);
+        }
+
+        foreach (var piece in pieces)
+        {
+            c.Fill(piece, fill);
+        }
+    }
+
     private static void Feature(Canvas c, int map, MapTheme theme, float x, float y, float s, Color outline)
     {
         var light = ArtPalette.Lighten(theme.Middle, 0.25f);
@@ -245,17 +276,16 @@ internal static class MapLayerArt
             {
                 // Pines (Forest) and dark firs (Night): three stacked triangles on a trunk.
                 c.FillOutlined(ShapePath.Rect(x - (4f * s), y - (10f * s), 8f * s, 30f * s), ArtPalette.Darken(theme.Soil, 0.2f), outline, 2f);
-                var tree = new ShapePath();
+                var tiers = new ShapePath[3];
                 for (var t = 0; t < 3; t++)
                 {
                     var top = y - ((40f + (t * 22f)) * s);
                     var half = (30f - (t * 7f)) * s;
-                    tree.AddSmoothPolygon([new Vector2(x, top - (26f * s)), new Vector2(x + half, top + (14f * s)),
+                    tiers[t] = ShapePath.SmoothPolygon([new Vector2(x, top - (26f * s)), new Vector2(x + half, top + (14f * s)),
                         new Vector2(x - half, top + (14f * s))], 0.15f);
                 }
 
-                c.Grow(tree, outline, 2f);
-                c.Fill(tree, Paint.Linear(new Vector2(x - (30f * s), 0f), new Vector2(x + (30f * s), 0f), light, dark));
+                Union(c, tiers, outline, Paint.Linear(new Vector2(x - (30f * s), 0f), new Vector2(x + (30f * s), 0f), light, dark));
                 break;
             }
 
@@ -285,10 +315,12 @@ internal static class MapLayerArt
             {
                 // Round blossom or leafy trees (Dawn green, PinkSnow pink).
                 c.FillOutlined(ShapePath.Rect(x - (4f * s), y - (20f * s), 8f * s, 36f * s), ArtPalette.Darken(theme.Soil, 0.2f), outline, 2f);
-                var crown = new ShapePath().AddCircle(x, y - (44f * s), 24f * s).AddCircle(x - (18f * s), y - (30f * s), 17f * s)
-                    .AddCircle(x + (18f * s), y - (30f * s), 17f * s);
-                c.Grow(crown, outline, 2f);
-                c.Fill(crown, Paint.Linear(new Vector2(0f, y - (68f * s)), new Vector2(0f, y - (14f * s)), light, dark));
+                ShapePath[] crown =
+                [
+                    ShapePath.Circle(x, y - (44f * s), 24f * s), ShapePath.Circle(x - (18f * s), y - (30f * s), 17f * s),
+                    ShapePath.Circle(x + (18f * s), y - (30f * s), 17f * s),
+                ];
+                Union(c, crown, outline, Paint.Linear(new Vector2(0f, y - (68f * s)), new Vector2(0f, y - (14f * s)), light, dark));
                 c.Fill(ShapePath.Ellipse(x - (8f * s), y - (52f * s), 9f * s, 5f * s), ArtPalette.WithAlpha(ArtPalette.White, 0.35f));
                 break;
             }
