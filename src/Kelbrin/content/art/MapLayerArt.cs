@@ -274,8 +274,10 @@ internal static class MapLayerArt
             case 2:
             case 1:
             {
+                // Firs are tall for their width: smaller, so the tallest still fits under the layer's top edge.
+                s *= 0.7f;
                 // Pines (Forest) and dark firs (Night): three stacked triangles on a trunk.
-                c.FillOutlined(ShapePath.Rect(x - (4f * s), y - (10f * s), 8f * s, 30f * s), ArtPalette.Darken(theme.Soil, 0.2f), outline, 2f);
+                c.FillOutlined(ShapePath.Rect(x - (4f * s), y - (32f * s), 8f * s, 52f * s), ArtPalette.Darken(theme.Soil, 0.2f), outline, 2f);
                 var tiers = new ShapePath[3];
                 for (var t = 0; t < 3; t++)
                 {

@@ -84,6 +84,10 @@ public class ShellArtPixelTests
         var inside = Enumerable.Range(0, canvas.Width - 1).Max(x => Step(canvas, x, x + 1));
         Assert.True(seam <= (inside * 1.5f) + 64, $"{path} shows a seam when tiled (step {seam}, inside at most {inside})");
         Assert.Equal(255, canvas.GetPixel(canvas.Width / 2, canvas.Height - 2).A);
+
+        // Nothing is cut off at the top: trees and tufts end below it.
+        var top = Enumerable.Range(0, canvas.Width).Max(x => canvas.GetPixel(x, 0).A);
+        Assert.True(top <= 16, $"{path} is cut off at its top edge (alpha {top})");
     }
 
     /// <summary>How much two columns differ, summed down the rows (alpha and the three colours).</summary>
