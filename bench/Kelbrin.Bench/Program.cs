@@ -20,6 +20,7 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["drawlist"] = DrawListBench.Run,
     ["window"] = WindowDrawBench.Run,
     ["effects"] = EffectPoolBench.Run,
+    ["uidump"] = UiDumpBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;

@@ -39,16 +39,17 @@ public static class UiTargetCollector
         // Laid out as the next press will find it.
         ui.Prepare();
         var layers = world.GetSystem<RenderSystem>().SortingLayers;
-        var raycaster = new GraphicRaycaster();
         var visitor = new ReachVisitor(screen);
-        raycaster.Walk(ui, layers, ref visitor);
+        new GraphicRaycaster().Walk(ui, layers, ref visitor);
 
+        var hits = visitor.Hits;
+        var takers = new GameObject?[hits.Count];
         var found = new Dictionary<GameObject, Reach>();
         var order = new List<GameObject>();
-        for (var i = 0; i < visitor.Hits.Count; i++)
+        for (var i = 0; i < hits.Count; i++)
         {
-            var (graphic, rect) = visitor.Hits[i];
-            var target = PressTarget(graphic.gameObject);
+            var (graphic, rect) = hits[i];
+            var target = takers[i] = PressTarget(graphic.gameObject);
             if (target is null)
             {
                 continue;
@@ -69,10 +70,23 @@ public static class UiTargetCollector
         foreach (var go in order)
         {
             var rect = found[go].Rect;
-            var top = raycaster.Raycast(ui, layers, rect.center);
-            var blocked = !ReferenceEquals(PressTarget(top?.gameObject), go);
-            targets.Add(Describe(go, rect, blocked));
+            targets.Add(Describe(go, rect, !ReferenceEquals(TakerAt(hits, takers, rect.center), go)));
         }
+    }
+
+    /// <summary>Who a press at <paramref name="point"/> goes to: the taker of the last graphic drawn whose reachable part
+    /// holds it, as the pointer's hit test finds it (its masks and the screen cut the same rectangles).</summary>
+    private static GameObject? TakerAt(List<(Graphic Graphic, Rect Rect)> hits, GameObject?[] takers, Vector2 point)
+    {
+        for (var i = hits.Count - 1; i >= 0; i--)
+        {
+            if (hits[i].Rect.Contains(point))
+            {
+                return takers[i];
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The object a press on <paramref name="hit"/> goes to.</summary>
