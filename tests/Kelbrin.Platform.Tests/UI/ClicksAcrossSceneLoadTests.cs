@@ -52,6 +52,24 @@ public sealed class ClicksAcrossSceneLoadTests : IDisposable
     }
 
     [Fact]
+    public void A_release_and_a_new_press_queued_before_the_switch_leave_the_button_held_without_either_edge()
+    {
+        _host.PressPointer(s_centre);
+        _host.RunFrames(1);
+        SceneManager.LoadScene("B");
+        _host.ReleasePointer();
+        _host.PressPointer(s_centre);
+        _host.RunFrames(1);
+
+        Assert.Equal(("B", false, true, false), _polled[^1]);
+
+        _host.ReleasePointer();
+        _host.RunFrames(1);
+        Assert.Equal(("B", false, false, true), _polled[^1]);
+        Assert.Empty(_journal);
+    }
+
+    [Fact]
     public void A_click_after_the_next_screen_came_in_reaches_it()
     {
         _host.Click(s_centre);
