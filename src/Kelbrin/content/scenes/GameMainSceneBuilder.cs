@@ -13,7 +13,7 @@ public static class GameMainSceneBuilder
     public const string Name = MainSceneManager.SceneName;
 
     /// <summary>Where the dinosaur stands, world units.</summary>
-    public static readonly Vector3 PlayerSpot = new(-4f, -2f, 0f);
+    public static readonly Vector3 PlayerSpot = new(-4f, -2.5f, 0f);
 
     public static void Build()
     {

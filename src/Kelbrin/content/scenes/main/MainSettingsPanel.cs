@@ -24,8 +24,8 @@ internal static class MainSettingsPanel
         var back = SceneKit.Picture(panel, "BackBtn", new Vector2(-578f, 300f), new Vector2(MainUi.IconButtonSize, MainUi.IconButtonSize), MainUi.RoundButton);
         back.color = Color.white;
 
-        SceneKit.Picture(back, "Icon", new Vector2(0f, 12f), new Vector2(50f, 50f), MainUi.MenuIcon("back")).preserveAspect = true;
-        var label = MainUi.Text(back, "Text", new Vector2(0f, -28f), new Vector2(84f, 24f), "Back", MainUi.ButtonLabelSize);
+        SceneKit.Picture(back, "Icon", new Vector2(0f, 15f), new Vector2(44f, 44f), MainUi.MenuIcon("back")).preserveAspect = true;
+        var label = MainUi.Text(back, "Text", new Vector2(0f, -24f), new Vector2(78f, 22f), "Back", MainUi.ButtonLabelSize);
         label.raycastTarget = false;
         back.gameObject.AddComponent<IfBtnClicked>();
     }

@@ -21,8 +21,8 @@ internal static class MainUi
         Object? target, string? method)
     {
         var face = Face(parent, name, position);
-        SceneKit.Picture(face, "Icon", new Vector2(0f, 12f), new Vector2(50f, 50f), icon).preserveAspect = true;
-        Text(face, "Text", new Vector2(0f, -28f), new Vector2(IconButtonSize - 8f, 24f), label, ButtonLabelSize);
+        SceneKit.Picture(face, "Icon", new Vector2(0f, 15f), new Vector2(44f, 44f), icon).preserveAspect = true;
+        Text(face, "Text", new Vector2(0f, -24f), new Vector2(IconButtonSize - 14f, 22f), label, ButtonLabelSize);
         var button = face.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
         if (target && method is not null)
