@@ -36,6 +36,7 @@ public static class GameContent
         var art = new ArtRegistry();
         SampleArt.Register(art);
         EffectArt.Register(art);
+        TrailerArt.Register(art);
         IconSheets.Register(art, Path.Combine(Folder, "tables"));
         art.Add(WhiteSprite, new SpriteRecipe("white", 100, 100, c => c.Fill(ShapePath.Rect(0f, 0f, 100f, 100f), Color.white)));
         return art;
