@@ -13,6 +13,9 @@ internal static class TrailerArt
     public const string TapHint = "Art/Trailer/tap_hint";
     public const string Shot = "Art/Trailer/shot";
 
+    /// <summary>The start screen's sky: a warm dawn with a low sun and green hills.</summary>
+    public const string TitleSky = "Art/Trailer/title_sky";
+
     /// <summary>Gino: the first dinosaur, a hatchling of the spiked line.</summary>
     public const string Gino = "Art/Dino/spikes_0";
 
@@ -31,6 +34,7 @@ internal static class TrailerArt
         registry.Add(Blast, new SpriteRecipe("blast", 192, 192, DrawBlast));
         registry.Add(TapHint, new SpriteRecipe("tap_hint", 128, 128, DrawTapHint));
         registry.Add(Shot, new SpriteRecipe("shot", 48, 48, DrawShot));
+        registry.Add(TitleSky, new SpriteRecipe("title_sky", 320, 180, DrawTitleSky));
     }
 
     private static void DrawCrackedEgg(Canvas c)
@@ -73,6 +77,21 @@ internal static class TrailerArt
         c.Grow(core, ArtPalette.Outline, 2f);
         c.Fill(core, Paint.Radial(new Vector2(22f, 21f), 12f, ShotCore, BlastRed));
     }
+
+    private static void DrawTitleSky(Canvas c)
+    {
+        c.Fill(ShapePath.Rect(0f, 0f, 320f, 180f), Paint.Linear(new Vector2(0f, 0f), new Vector2(0f, 180f),
+            ArtPalette.Hex("#FFC27A"), ArtPalette.Hex("#FFE9B8")));
+        c.Fill(ShapePath.Circle(250f, 112f, 60f), Paint.Radial(new Vector2(250f, 112f), 60f,
+            ArtPalette.WithAlpha(ArtPalette.White, 0.55f), ArtPalette.WithAlpha(ArtPalette.White, 0f)));
+        c.Fill(ShapePath.Circle(250f, 112f, 26f), ArtPalette.Hex("#FFF4D0"));
+        c.Fill(Hill(-40f, 200f, 146f, 40f), ArtPalette.Hex("#A7D98A"));
+        c.Fill(Hill(150f, 380f, 152f, 34f), ArtPalette.Hex("#8CCB70"));
+        c.Fill(ShapePath.Rect(0f, 160f, 320f, 20f), ArtPalette.Hex("#7CBF62"));
+    }
+
+    private static ShapePath Hill(float left, float right, float top, float height) =>
+        ShapePath.Ellipse((left + right) * 0.5f, top + height, (right - left) * 0.5f, height);
 
     private static ShapePath Star(float cx, float cy, float outer, float inner, int points, float turnDegrees)
     {
