@@ -31,7 +31,7 @@ public static class TraillerSceneBuilder
 
         Still(canvas, "StoneA", new Vector2(-380f, 460f), new Vector2(150f, 130f), TrailerArt.Stone);
         Still(canvas, "StoneB", new Vector2(250f, 460f), new Vector2(120f, 104f), "Art/Target/stone_0");
-        Still(canvas, "StoneC", new Vector2(520f, 460f), new Vector2(100f, 87f), "Art/Target/stone_2");
+        Still(canvas, "StoneC", new Vector2(430f, 460f), new Vector2(100f, 87f), "Art/Target/stone_2");
         Still(canvas, "Egg", EggAt, new Vector2(120f, 144f), TrailerArt.Egg);
         Still(canvas, "CrackedEgg", EggAt, new Vector2(120f, 144f), TrailerArt.CrackedEgg).SetActive(false);
         Still(canvas, "Gino", EggAt + new Vector2(0f, 30f), new Vector2(230f, 230f), TrailerArt.Gino).SetActive(false);
@@ -65,7 +65,7 @@ public static class TraillerSceneBuilder
         var clip = new AnimationClip("Trailer");
         Fall(clip, "StoneA", -380f, 0.2f, 1.4f, -200f);
         Fall(clip, "StoneB", 250f, 0.8f, BombAt, -190f);
-        Fall(clip, "StoneC", 520f, 2.6f, 3.6f, -215f);
+        Fall(clip, "StoneC", 430f, 2.6f, 3.6f, -215f);
         clip.SetCurve("StoneB", "GameObject", "active", Keyframe.At(0f, true), Keyframe.At(BombAt + 0.1f, false));
         clip.SetCurve("Blast", "GameObject", "active", Keyframe.At(0f, false), Keyframe.At(BombAt, true),
             Keyframe.At(BombAt + 0.6f, false));
