@@ -13,6 +13,9 @@ internal static class TrailerArt
     public const string TapHint = "Art/Trailer/tap_hint";
     public const string Shot = "Art/Trailer/shot";
 
+    /// <summary>A light gauge fill for bars that take their colour from a tint (the shared fill is green).</summary>
+    public const string BarFill = "Art/Trailer/bar_fill";
+
     /// <summary>The start screen's sky: a warm dawn with a low sun and green hills.</summary>
     public const string TitleSky = "Art/Trailer/title_sky";
 
@@ -34,6 +37,8 @@ internal static class TrailerArt
         registry.Add(Blast, new SpriteRecipe("blast", 192, 192, DrawBlast));
         registry.Add(TapHint, new SpriteRecipe("tap_hint", 128, 128, DrawTapHint));
         registry.Add(Shot, new SpriteRecipe("shot", 48, 48, DrawShot));
+        registry.Add(BarFill, new SpriteRecipe("bar_fill", GaugeArt.FillWidth, GaugeArt.FillHeight,
+            c => GaugeArt.DrawFill(c, ArtPalette.White)));
         registry.Add(TitleSky, new SpriteRecipe("title_sky", 320, 180, DrawTitleSky));
     }
 

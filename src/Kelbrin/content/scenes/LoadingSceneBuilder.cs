@@ -49,7 +49,7 @@ public static class LoadingSceneBuilder
             back.color = ArtPalette.GaugeBack;
         }
 
-        var fill = SceneKit.Picture(back, "Fill", Vector2.zero, new Vector2(624f, 28f), "Art/UI/gauge_fill");
+        var fill = SceneKit.Picture(back, "Fill", Vector2.zero, new Vector2(624f, 28f), TrailerArt.BarFill);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.fillAmount = 0f;

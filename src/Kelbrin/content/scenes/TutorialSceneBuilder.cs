@@ -19,10 +19,10 @@ public static class TutorialSceneBuilder
     public const string Name = "Tutorial";
 
     /// <summary>Where Gino stands and where his shots start, in world units.</summary>
-    public static readonly Vector3 DinoAt = new(-5.4f, -0.6f, 0f);
+    public static readonly Vector3 DinoAt = new(-5.4f, -1f, 0f);
 
     public static readonly Vector3 MouthOffset = new(0.9f, 0.35f, 0f);
-    public static readonly Vector3 StoneAt = new(5.2f, -0.4f, 0f);
+    public static readonly Vector3 StoneAt = new(5.2f, -0.8f, 0f);
 
     /// <summary>Half the size of the walled area (a little outside the 16:9 view).</summary>
     public static readonly Vector2 WallHalfSize = new(9.6f, 5.6f);
