@@ -6,6 +6,7 @@ using Kelbrin.Bench.Nrbf;
 using Kelbrin.Bench.Physics;
 using Kelbrin.Bench.Rendering;
 using Kelbrin.Bench.Saving;
+using Kelbrin.Bench.Shell;
 
 // Headless measurements; run with: dotnet run -c Release --project bench/Kelbrin.Bench [name ...]
 var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
@@ -20,6 +21,8 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["drawlist"] = DrawListBench.Run,
     ["window"] = WindowDrawBench.Run,
     ["effects"] = EffectPoolBench.Run,
+    ["shell"] = ShellBench.Run,
+    ["gauges"] = GaugesBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;

@@ -37,6 +37,10 @@ public static class GameContent
         SampleArt.Register(art);
         EffectArt.Register(art);
         TrailerArt.Register(art);
+        PanelArt.Register(art);
+        MenuIconArt.Register(art);
+        CurrencyIconArt.Register(art);
+        MapArt.Register(art);
         IconSheets.Register(art, Path.Combine(Folder, "tables"));
         art.Add(WhiteSprite, new SpriteRecipe("white", 100, 100, c => c.Fill(ShapePath.Rect(0f, 0f, 100f, 100f), Color.white)));
         return art;
