@@ -76,11 +76,16 @@ public sealed class SubTowerScript : Behaviour
         AdManager.instance?.ShowBanner();
     }
 
+    /// <summary>Closes the stage panel and reads the main save again. What was played since the last autosave is
+    /// saved first, so the reload drops nothing; when that save fails the state is kept as it is.</summary>
     public void LoadMain_OnMain()
     {
         BtnSounds.instance?.Exit();
         StagePanel()?.SetActive(false);
-        ControlTowerScript.instance?.Load();
+        if (ControlTowerScript.instance is { } ct && ct.Save())
+        {
+            ct.Load();
+        }
     }
 
     public void LoadMainAlarm() => MoveCameraToAlarm();

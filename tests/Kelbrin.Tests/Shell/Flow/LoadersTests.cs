@@ -94,6 +94,24 @@ public sealed class LoadersTests
     }
 
     [Fact]
+    public void Closing_the_stage_panel_with_a_reload_keeps_what_was_played_since_the_last_save()
+    {
+        using var w = new FlowWorld().Boot();
+        w.State.Save();
+        w.State.coins = 9_876;
+        SubTowerScript.subTowerScript!.LoadMain_OnMain();
+        Assert.Equal(9_876, w.State.coins);
+
+        // When the save cannot be written the state stays as it is rather than going back to the older file.
+        var folder = w.Host.World.Files.FullPath("/savefolder");
+        Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "a file where the save folder should be");
+        w.State.coins = 5;
+        SubTowerScript.subTowerScript.LoadMain_OnMain();
+        Assert.Equal(5, w.State.coins);
+    }
+
+    [Fact]
     public void Without_its_own_panel_the_stage_button_loads_the_stage_scene()
     {
         using var w = new FlowWorld().Boot();

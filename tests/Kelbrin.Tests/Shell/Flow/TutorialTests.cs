@@ -152,6 +152,32 @@ public sealed class TutorialTests
         Assert.Equal(sounds, w.Host.Audio.OneShots.Count - before);
     }
 
+    [Theory]
+    [InlineData("NestTxt", true, 1)]
+    [InlineData("NestTxt", false, 3)]
+    [InlineData("Hint", true, 3)]
+    public void On_the_nest_hint_an_egg_in_the_nest_removes_its_first_two_children(string name, bool egg, int left)
+    {
+        using var w = new FlowWorld(() =>
+        {
+            Kelbrin.Content.Scenes.SceneKit.MainCamera(Color.black);
+            var hint = new GameObject(name);
+            foreach (var child in (string[])["A", "B", "C"])
+            {
+                new GameObject(child).transform.SetParent(hint.transform, false);
+            }
+
+            hint.AddComponent<TutorialBtnScript>();
+        }).Boot();
+        w.State.eggSpot[3] = egg;
+        SubTowerScript.subTowerScript!.LoadMain();
+        w.Host.RunFrames(3);
+
+        var hint = GameObject.Find(name)!;
+        Assert.Equal(left, hint.transform.childCount);
+        Assert.Equal("C", hint.transform.GetChild(left - 1).gameObject.name);
+    }
+
     private static FlowWorld Tutorial()
     {
         var w = new FlowWorld().Boot("Tutorial");
