@@ -1,5 +1,6 @@
 using Kelbrin.Content.Art;
 using Kelbrin.Platform.Animation;
+using Kelbrin.Platform.Resources;
 using Kelbrin.Platform.UI;
 using Kelbrin.Shell;
 using UIText = Kelbrin.Platform.UI.Text;
@@ -78,6 +79,10 @@ public static class FirstScreen
             var button = UiKit.PlainButton(panel, "Lang" + number.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 at, new Vector2(228f, 68f), name);
             button.onClick.AddPersistentListener(preLoad, nameof(PreLoad.Translate), number);
+            var mark = button.gameObject.AddComponent<LanguageChoiceMark>();
+            mark.languageNumber = number;
+            mark.normal = Resources.Load<Sprite>(UiKit.ButtonSprite);
+            mark.chosen = Resources.Load<Sprite>("Art/UI/button_pressed");
         }
 
         StartButton(panel, preLoad, new Vector2(0f, -140f));
