@@ -33,6 +33,8 @@ public static class GameStatics
         SpawnLoadingScript.instance = null;
         UsefulCanvas.instance = null;
         AdManager.instance = null;
+        DontDestroyThis.instance = null;
+        Z_DontDestroy.Instance = null;
         AlarmManager.ResetNotices();
         StatCalculator.instance = null;
         Z_StatCalculator.instance = null;
