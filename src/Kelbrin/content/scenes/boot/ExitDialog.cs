@@ -38,6 +38,11 @@ public static class ExitDialog
 
         SceneKit.Box(canvas, "Dim", Vector2.zero, new Vector2(8000f, 8000f), new Color(0f, 0f, 0f, 0.55f));
         var dialog = UiKit.Panel(canvas, "Dialog", Vector2.zero, new Vector2(640f, 330f));
+        if (dialog.sprite is null)
+        {
+            dialog.color = new Color(UiKit.PanelColor.r, UiKit.PanelColor.g, UiKit.PanelColor.b, 1f); // nothing shows through
+        }
+
         var buttons = dialog.gameObject.AddComponent<ExitFunction>();
         buttons.newGameUrl = NewGameUrl;
 
