@@ -2,6 +2,7 @@ using Kelbrin.Content.Sound;
 using Kelbrin.Platform.Audio;
 using Kelbrin.Shell;
 using Kelbrin.State;
+using Kelbrin.Platform.Resources;
 using Resources = Kelbrin.Platform.Resources.Resources;
 
 namespace Kelbrin.Content.Scenes;
@@ -15,6 +16,26 @@ public static class ShellManagers
         BuildAlarm();
         BuildSounds();
         BuildCamshake();
+        FillCurrencyIcons();
+    }
+
+    /// <summary>The currency icons of the shared services on the central state's object, in the order the first icon
+    /// table reads them (cash, advert, coin, diamond, emerald), then crystal, soul and stone.</summary>
+    public static readonly string[] CurrencyIcons =
+    [
+        "Art/Icon/cash", "Art/Icon/ad", "Art/Icon/coin", "Art/Icon/dia", "Art/Icon/emerald", "Art/Icon/crystal",
+        "Art/Icon/soul", "Art/Icon/stone",
+    ];
+
+    private static void FillCurrencyIcons()
+    {
+        var state = ControlTowerScript.instance;
+        if (!state || !state!.TryGetComponent<UsefulManager>(out var useful))
+        {
+            return;
+        }
+
+        useful.coinImgs = CurrencyIcons.Select(Resources.Load<Sprite>).ToList();
     }
 
     private static void BuildAlarm()
