@@ -41,6 +41,9 @@ public sealed partial class UsefulManager : Behaviour
     /// <summary>The store page where players leave a review.</summary>
     public string reviewLinkUrl = "https://store.kelbrin.example/kelbrin/review";
 
+    // Newest wins: a scene that brings its own copy serves its own buttons.
+    protected override void Awake() => instance = this;
+
     /// <summary>A colour from "RRGGBB" or "RRGGBBAA" (with any "0x" and "#" taken out first). Alpha is read only when
     /// exactly eight digits remain; more than six other digits are ignored. Fewer than six digits, or digits that are
     /// not hexadecimal, give opaque white and a log line.</summary>

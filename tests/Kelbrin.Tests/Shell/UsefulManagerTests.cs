@@ -138,6 +138,17 @@ public sealed class UsefulManagerTests
         Assert.Equal(opened is null ? [] : [opened], host.Links.Opened);
     }
 
+    [Fact]
+    public void The_newest_copy_is_the_one_reached_through_the_static_field()
+    {
+        using var host = new HeadlessHost().Boot();
+        var first = new GameObject("a").AddComponent<UsefulManager>();
+        Assert.Same(first, UsefulManager.instance);
+        var second = new GameObject("b").AddComponent<UsefulManager>();
+        Assert.Same(second, UsefulManager.instance);
+        Assert.True(first);
+    }
+
     private static int Byte(float f) => (int)MathF.Round(f * 255f);
 
     private static (int, int, int, int) Bytes(Color c) => (Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));
