@@ -198,6 +198,10 @@ public sealed class SoundAndExitTests
     public void Escape_held_keeps_the_dialog_in_front_of_the_camera_and_Stay_closes_it_by_a_click()
     {
         using var w = new NoticeWorld();
+        // A screen under the dialog whose whole face is a button: a click that went through would show the cover.
+        var screen = Kelbrin.Content.Scenes.SceneKit.ScreenCanvas("MainCanvas", 500);
+        Kelbrin.Content.Scenes.UiKit.TextButton(screen, "Everywhere", Vector2.zero, new Vector2(4000f, 4000f), "", w.Alarm,
+            nameof(AlarmManager.ScreenProtecter));
         Assert.False(w.ExitCanvas.activeSelf);
         w.Host.KeyDown(KeyCode.Escape);
         w.Host.RunFrames(1);
@@ -214,7 +218,15 @@ public sealed class SoundAndExitTests
         Press(w, "Stay");
         w.Host.RunFrames(1);
         Assert.False(w.ExitCanvas.activeSelf);
+        Assert.False(w.Alarm.Protecter!.activeSelf);
         Assert.False(w.Host.Host.HasQuit);
+
+        w.Host.Click(new Vector2(640f, 360f)); // with the dialog closed the screen's button takes the click
+        w.Host.RunFrames(1);
+        Assert.True(w.Alarm.Protecter.activeSelf);
+        w.Host.Click(new Vector2(100f, 100f)); // a tap on the cover takes it away
+        w.Host.RunFrames(1);
+        Assert.False(w.Alarm.Protecter.activeSelf);
     }
 
     [Fact]

@@ -109,6 +109,7 @@ public sealed class ToastTests
         data.Add(1, korean[..2000]);
         data.Add(5, thai[..2000]);
         data.Add(0, noBlanks);
+        data.Add(42, words[..2000]); // a language number outside the table, as a hand-edited save may hold
         return data;
     }
 
