@@ -19,8 +19,8 @@ public sealed class NoticeWindowTests
 
         // The face at its left end, no text left of the panel or right of it, light text in the middle.
         Assert.True(Sum(frame.PixelAt(230, 610)) < 200, $"no toast face: {frame.PixelAt(230, 610)}");
-        Assert.Equal(0, LightPixels(frame, 0, 205, 545, 676));
-        Assert.Equal(0, LightPixels(frame, 1075, 1280, 545, 676));
+        Assert.Equal(0, LightPixels(frame, 0, 260, 545, 676));
+        Assert.Equal(0, LightPixels(frame, 1020, 1280, 545, 676));
         Assert.True(LightPixels(frame, 300, 980, 560, 660) > 100, "no text on the toast");
     }
 

@@ -27,6 +27,9 @@ public static class ExitDialog
     private static readonly string[] s_newGame =
         ["New game", "새 게임", "新作", "新游戏", "Novo jogo", "เกมใหม่", "Nouveau jeu", "Juego nuevo", "เกมใหม่", "Neues Spiel"];
 
+    /// <summary>The question and the three button labels, one entry per language number.</summary>
+    public static IReadOnlyList<string[]> AllWords => [s_question, s_exit, s_stay, s_newGame];
+
     /// <summary>The dialog, hidden, under <paramref name="parent"/>.</summary>
     public static GameObject Build(Transform parent)
     {

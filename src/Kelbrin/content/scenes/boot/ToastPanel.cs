@@ -13,7 +13,8 @@ public static class ToastPanel
     public static readonly Color Face = new(0.169f, 0.114f, 0.18f, 0.94f);
 
     public static readonly Vector2 PanelSize = new(860f, 132f);
-    public static readonly Vector2 TextSize = new(812f, 108f);
+    // Narrower than the face: the toast picture has round ends.
+    public static readonly Vector2 TextSize = new(740f, 108f);
     public const int FontSize = 26;
 
     // Big enough to cover a very wide or very tall window.
