@@ -1,3 +1,4 @@
+using Kelbrin.Platform.Resources;
 using Kelbrin.Platform.Resources.Art;
 
 namespace Kelbrin.Content.Art;
@@ -35,9 +36,9 @@ internal static class PanelArt
     public static void Register(ArtRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        registry.Add(Panel, new SpriteRecipe("panel", PanelSize, PanelSize, DrawPanel));
-        registry.Add(PanelDark, new SpriteRecipe("panel_dark", PanelSize, PanelSize, DrawPanelDark));
-        registry.Add(Toast, new SpriteRecipe("toast", ToastWidth, ToastHeight, DrawToast));
+        registry.Add(Panel, new SpriteRecipe("panel", PanelSize, PanelSize, DrawPanel) { Border = SpriteBorder.All(PanelBorder) });
+        registry.Add(PanelDark, new SpriteRecipe("panel_dark", PanelSize, PanelSize, DrawPanelDark) { Border = SpriteBorder.All(PanelBorder) });
+        registry.Add(Toast, new SpriteRecipe("toast", ToastWidth, ToastHeight, DrawToast) { Border = SpriteBorder.All(ToastBorder) });
         registry.Add(RoundButton, new SpriteRecipe("round_button", RoundButtonSize, RoundButtonSize, DrawRoundButton));
     }
 
