@@ -13,8 +13,9 @@ public sealed class PersistenceTests
     {
         using var w = new NoticeWorld();
         var (alarm, sounds, music, shake) = (w.Alarm, w.Sounds, w.Music, CamshakeManager.instance);
+        w.Music.mapChange = true;
         SceneManager.LoadScene(ControlTowerWorld.MainSceneName);
-        w.Host.RunFrames(2);
+        w.Host.Advance(1.05);
 
         Assert.Equal((alarm, sounds, music, shake), (AlarmManager.instance, BtnSounds.instance, AudioManager.audioManager, CamshakeManager.instance));
         AlarmManager.Toast("after the move");
@@ -28,6 +29,7 @@ public sealed class PersistenceTests
     {
         using var w = new NoticeWorld();
         var (alarm, sounds, music) = (w.Alarm, w.Sounds, w.Music);
+        w.Music.mapChange = true;
         SceneManager.LoadScene(0);
         w.Host.Advance(2.0);
 

@@ -64,14 +64,20 @@ public sealed class SoundAndExitTests
     }
 
     [Fact]
-    public void The_music_of_the_saved_map_plays_from_the_start_at_its_volume_and_loops()
+    public void The_first_scene_holds_the_map_music_ready_and_the_first_request_plays_it_from_the_start_looping()
     {
         using var w = new NoticeWorld();
         Assert.Equal(0, w.Music.bgNumber);
         Assert.Same(w.Music.BGM[0], w.Source.clip);
-        Assert.Equal([w.Music.BGM[0]!.name], w.Starts());
-        Assert.Equal((0.23f, true), (w.Source.volume, w.Source.loop));
+        Assert.Empty(w.Starts());
         Assert.Equal(6, w.Music.BGM.Count);
+
+        w.Game.State.SceneNumber = 1;
+        w.Music.mapChange = true;
+        w.Host.Advance(1.05);
+        Assert.Equal([w.Music.BGM[0]!.name], w.Starts());
+        Assert.Contains(w.Host.Audio.Music, m => m is { Event: "start", Volume: 0.23f });
+        Assert.True(w.Source.loop);
     }
 
     [Theory]
@@ -128,6 +134,8 @@ public sealed class SoundAndExitTests
     {
         using var w = new NoticeWorld();
         w.Source.volume = 0.8f;
+        w.Music.mapChange = true;
+        w.Host.Advance(1.05);
         var label = new GameObject("Text").AddComponent<Text>();
         var button = new GameObject("MusicBtn").AddComponent<SoundOnOffButton>();
         button.sound_music = Sound_Music_Btn.music;

@@ -71,14 +71,13 @@ public static class ShellManagers
         music.dinoSound = Clip(SoundLibrary.DinoCryName(0, 0, false));
         music.dialogueBeep = Clip(SoundLibrary.FxBeep);
 
-        // The source starts its clip from the beginning whenever it is switched on; the first one is the saved map's.
+        // The source starts its clip from the beginning whenever it is switched on. It starts with no clip: the
+        // music begins when a screen asks for it (the first play of a song renders it, which would hold back the
+        // first frame by a second or more).
         var source = go.AddComponent<AudioSource>();
         source.volume = AudioManager.MusicVolume;
         source.loop = true;
         source.playOnAwake = true;
-        var state = ControlTowerScript.instance;
-        var map = state ? state!.mapImg : 0;
-        source.clip = map >= 0 && map < music.BGM.Count ? music.BGM[map] : null;
         music.musicSource = source;
         go.SetActive(true);
     }
