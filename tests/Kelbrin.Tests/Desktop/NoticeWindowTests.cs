@@ -5,10 +5,12 @@ using Kelbrin.State;
 
 namespace Kelbrin.Tests.Desktop;
 
-/// <summary>The toast and the exit dialog drawn in a real window over the first screen.</summary>
+/// <summary>The toast and the exit dialog drawn in a real window over a plain screen.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class NoticeWindowTests
 {
+    private const string Backdrop = "NoticeBackdrop";
+
     [DisplayTheory]
     [InlineData(0)]
     [InlineData(1)]
@@ -38,8 +40,11 @@ public sealed class NoticeWindowTests
 
     private static Kelbrin.Platform.Desktop.LogicalFrame Draw(int language, bool dialog)
     {
-        using var t = new WindowTestWorld(GameScenes.Create(), withContent: true);
-        t.Game.Start();
+        // A plain dark screen behind the notices, so any light pixel outside the toast is the toast's fault.
+        var scenes = GameScenes.Create().Set(Backdrop, static () => SceneKit.MainCamera(new Color(0.2f, 0.24f, 0.3f, 1f)));
+        using var t = new WindowTestWorld(scenes, withContent: true);
+        t.Game.Start(Backdrop);
+        t.Game.RunFrame(1.0 / 60.0);
         t.Game.RunFrame(1.0 / 60.0);
         ControlTowerScript.instance!.language = language;
         AlarmManager.Toast(string.Concat(Enumerable.Repeat(ControlTowerScript.instance.TranslateFunc(414) + " ", 60)));

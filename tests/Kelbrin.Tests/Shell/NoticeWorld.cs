@@ -17,7 +17,8 @@ internal sealed class NoticeWorld : IDisposable
         GameContent.Install(Game.Host.World, drawPixels: false);
         beforeBoot?.Invoke(Game);
         Game.Boot();
-        Camera = SceneKit.MainCamera(Color.black);
+        // The first screen's own camera is the one the notices find by its tag.
+        Camera = GameObject.FindWithTag("MainCamera")?.GetComponent<Camera>() ?? SceneKit.MainCamera(Color.black);
     }
 
     public ControlTowerWorld Game { get; }
