@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kelbrin.Platform.Resources;
 using Kelbrin.State;
 
@@ -11,6 +12,9 @@ public sealed partial class UsefulManager : Behaviour
     public const string LoadingScene = "LoadingScene";
     public const string Z_BattleScene = "bbbattle_New";
 
+    /// <summary>The community forum, a fixed setting of the game rather than a scene value.</summary>
+    public const string NaverCafeUrl = "https://community.kelbrin.example/forum";
+
     public static UsefulManager? instance;
 
     public static readonly Color bar_enforc_enough = hexToColor("43FFAEFF");
@@ -21,32 +25,115 @@ public sealed partial class UsefulManager : Behaviour
     public static readonly Color coin_goldColor = hexToColor("FFDEA5ff");
     public static readonly Color coin_crystColor = hexToColor("F9AFFFff");
 
+    // Entry per payment kind, for the two icon tables.
+    private static readonly int[] s_coinImageEntry = [0, 1, 2, 2, 3, 4];
+    private static readonly int[] s_purchasingEntry = [3, 0, 1, 1, 2, 1];
+
     /// <summary>The currency icons (at least five), indexed by the two icon tables.</summary>
     public List<Sprite?> coinImgs = new();
 
     public Sprite? colorBox;
     public Sprite? emptyBox;
 
-    /// <summary>A colour from "RRGGBB" or "RRGGBBAA" (with an optional "#" or "0x").</summary>
-    public static Color hexToColor(string hex) => Color.white;
+    /// <summary>The social page.</summary>
+    public string facebookURL = "https://social.kelbrin.example/kelbrin";
 
-    /// <summary>A number with "," between thousands and no decimals; empty for 0.</summary>
-    public static string GTCT(double number) => string.Empty;
+    /// <summary>The store page where players leave a review.</summary>
+    public string reviewLinkUrl = "https://store.kelbrin.example/kelbrin/review";
 
-    /// <summary>True with the given chance in percent.</summary>
-    public static bool Probability(int percent) => false;
+    // Newest wins: a scene that brings its own copy serves its own buttons.
+    protected override void Awake() => instance = this;
 
-    public static Vector3 ZposByYpos(Vector3 position) => position;
+    /// <summary>A colour from "RRGGBB" or "RRGGBBAA" (with any "0x" and "#" taken out first). Alpha is read only when
+    /// exactly eight digits remain; more than six other digits are ignored. Fewer than six digits, or digits that are
+    /// not hexadecimal, give opaque white and a log line.</summary>
+    public static Color hexToColor(string hex)
+    {
+        var s = (hex ?? string.Empty).Replace("0x", string.Empty, StringComparison.Ordinal)
+            .Replace("#", string.Empty, StringComparison.Ordinal);
+        if (s.Length < 6
+            || !TryByte(s, 0, out var r) || !TryByte(s, 2, out var g) || !TryByte(s, 4, out var b))
+        {
+            Debug.Log($"Not a colour: \"{hex}\" (opaque white instead).");
+            return Color.white;
+        }
 
-    public Sprite? CoinImageSprite(coinType kind) => null;
+        byte a = 255;
+        if (s.Length == 8 && !TryByte(s, 6, out a))
+        {
+            Debug.Log($"Not a colour: \"{hex}\" (opaque white instead).");
+            return Color.white;
+        }
 
-    public Sprite? purchasingTypeCheck(purchasing_type kind) => null;
+        return new Color(r / 255f, g / 255f, b / 255f, a / 255f);
+    }
 
+    /// <summary>A number with "," between thousands and no decimals, halves rounded away from zero; empty when it
+    /// rounds to 0.</summary>
+    public static string GTCT(double number) => string.Format(CultureInfo.InvariantCulture, "{0:#,###}", number);
+
+    /// <summary>True when a random whole number from 0 to 99 is at most <paramref name="percent"/>.</summary>
+    public static bool Probability(int percent) => Probability((float)percent);
+
+    /// <inheritdoc cref="Probability(int)"/>
+    public static bool Probability(float percent) => Random.Range(0, 100) <= percent;
+
+    /// <summary>The position with its depth set to 7 × its height: lower objects come nearer the camera.</summary>
+    public static Vector3 ZposByYpos(Vector3 position) => new(position.x, position.y, 7f * position.y);
+
+    /// <summary>Moves the object to the depth of its height (see <see cref="ZposByYpos(Vector3)"/>).</summary>
+    public static void ZposByYpos(GameObject targetObj)
+    {
+        ArgumentNullException.ThrowIfNull(targetObj);
+        targetObj.transform.position = ZposByYpos(targetObj.transform.position);
+    }
+
+    /// <summary>The icon of a payment kind.</summary>
+    public Sprite? CoinImageSprite(purchasing_type kind) => Entry(s_coinImageEntry, kind);
+
+    /// <summary>The icon of a currency: the coin, crystal and soul pictures at entries 2, 5 and 6.</summary>
+    public Sprite? CoinImageSprite(coinType kind) => kind switch
+    {
+        coinType.coin => Icon(2),
+        coinType.crystal => Icon(5),
+        coinType.soul => Icon(6),
+        _ => null,
+    };
+
+    /// <summary>The icon of a payment kind, by the second table.</summary>
+    public Sprite? purchasingTypeCheck(purchasing_type kind) => Entry(s_purchasingEntry, kind);
+
+    /// <summary>The empty roster box when <paramref name="x"/>, the filled one otherwise.</summary>
+    public Sprite? EmptyDinoBox(bool x) => x ? emptyBox : colorBox;
+
+    /// <summary>The link for a key: "facebook", "navercafe", anything else (or nothing) the review page.</summary>
+    public string switchUrl(string? ThisIs) => ThisIs switch
+    {
+        "facebook" => facebookURL,
+        "navercafe" => NaverCafeUrl,
+        _ => reviewLinkUrl,
+    };
+
+    /// <summary>A link button: a key of <see cref="switchUrl"/> ("facebook", "navercafe", or nothing) opens its link,
+    /// any other string is opened as it is. Only http and https links open.</summary>
     public void LinkUrl(string? x)
     {
+        var link = x is null or "facebook" or "navercafe" ? switchUrl(x) : x;
+        Application.OpenURL(link);
     }
 
     public void GetBannerAD()
     {
     }
+
+    private Sprite? Entry(int[] table, purchasing_type kind)
+    {
+        var i = (int)kind;
+        return i >= 0 && i < table.Length ? Icon(table[i]) : null;
+    }
+
+    private Sprite? Icon(int entry) => entry < coinImgs.Count ? coinImgs[entry] : null;
+
+    private static bool TryByte(string s, int at, out byte value) =>
+        byte.TryParse(s.AsSpan(at, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out value);
 }

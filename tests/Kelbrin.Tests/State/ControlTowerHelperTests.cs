@@ -61,7 +61,7 @@ public sealed class ControlTowerHelperTests
         w.State.cristals = crystals;
 
         Assert.Equal(enough, w.State.EnoughCRST(300));
-        Assert.Equal(enough ? [] : [AlarmManager.NotEnoughCrystals], w.Toasts);
+        Assert.Equal(enough ? [] : [w.State.TranslateFunc(AlarmManager.NotEnoughCrystalsText)], w.Toasts);
         Assert.Equal(crystals, w.State.cristals);
     }
 

@@ -4,6 +4,9 @@ namespace Kelbrin.Shell;
 /// persistent instance in the first scene.</summary>
 public sealed class CamshakeManager : Behaviour
 {
+    /// <summary>Where the exit dialog goes, from the main camera.</summary>
+    public static readonly Vector3 DialogOffset = new(0f, 0f, 1f);
+
     public static CamshakeManager? instance;
 
     public GameObject? exitCanvas;
@@ -13,4 +16,34 @@ public sealed class CamshakeManager : Behaviour
 
     /// <summary>The player's screen-shake setting.</summary>
     public bool camShake = true;
+
+    protected override void Awake()
+    {
+        if (instance)
+        {
+            Destroy(gameObject);
+            return;
+        }
+
+        instance = this;
+        DontDestroyOnLoad(gameObject);
+        inShop = false;
+    }
+
+    // Placed anew on every frame the key is held, so it is in front of whichever screen is showing; it stays open
+    // after the key is let go.
+    protected override void Update()
+    {
+        if (!Input.GetKey(KeyCode.Escape) || !exitCanvas)
+        {
+            return;
+        }
+
+        exitCanvas!.SetActive(true);
+        var camera = GameObject.FindWithTag("MainCamera");
+        if (camera)
+        {
+            exitCanvas.transform.position = camera!.transform.position + DialogOffset;
+        }
+    }
 }
