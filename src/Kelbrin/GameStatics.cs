@@ -33,6 +33,7 @@ public static class GameStatics
         SpawnLoadingScript.instance = null;
         UsefulCanvas.instance = null;
         AdManager.instance = null;
+        BackKey.current = null;
         AlarmManager.ResetNotices();
         StatCalculator.instance = null;
         Z_StatCalculator.instance = null;
