@@ -19,6 +19,7 @@ public static class ErrorTestSceneBuilder
         var support = panel.gameObject.AddComponent<TestCodeInput_ErrorTest>();
         ScreenFrame.Body(panel, "Hint", new Vector2(0f, 110f), new Vector2(640f, 60f), ScreenTexts.In(ScreenTexts.SupportHint));
 
+        SceneKit.Box(panel, "InputFrame", new Vector2(0f, 20f), new Vector2(428f, 72f), UiKit.Ink).raycastTarget = false;
         var field = SceneKit.Box(panel, "InputField", new Vector2(0f, 20f), new Vector2(420f, 64f), Color.white);
         var fieldText = SceneKit.Label(field, "Text", Vector2.zero, new Vector2(396f, 56f), string.Empty, 28, TextAnchor.MiddleCenter, UiKit.Ink);
         var input = field.gameObject.AddComponent<InputField>();
@@ -35,7 +36,7 @@ public static class ErrorTestSceneBuilder
         var frame = UiKit.Panel(alarm, "Frame", Vector2.zero, new Vector2(560f, 240f));
         support.alarmText = ScreenFrame.Body(frame, "AlarmText", new Vector2(0f, 40f), new Vector2(500f, 80f), string.Empty, fontSize: 30);
         var close = UiKit.PlainButton(frame, "CloseBtn", new Vector2(0f, -60f), new Vector2(220f, 60f), ScreenTexts.In(ScreenTexts.Close));
-        ScreenFrame.UseBodyFont(close.GetComponentInChildren<Kelbrin.Platform.UI.Text>());
+        ScreenFrame.UseBodyFont(ScreenFrame.LabelOf(close));
         close.onClick.AddPersistentListener(close.gameObject.AddComponent<Xbtn>(), nameof(Xbtn.XbtnOn));
         support.AlarmPanel = alarm.gameObject;
         alarm.gameObject.SetActive(false);

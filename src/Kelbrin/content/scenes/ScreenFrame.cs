@@ -75,7 +75,7 @@ public static class ScreenFrame
     public static Button BackButton(Canvas canvas, Object target, string method)
     {
         var button = UiKit.TextButton(canvas, "BackBtn", new Vector2(-520f, BarY), new Vector2(200f, 64f), ScreenTexts.In(ScreenTexts.Back), target, method);
-        UseBodyFont(button.GetComponentInChildren<UIText>());
+        UseBodyFont(ScreenFrame.LabelOf(button));
         canvas.gameObject.AddComponent<BackKey>().backButton = button;
         return button;
     }
@@ -113,9 +113,14 @@ public static class ScreenFrame
         Object target, string method)
     {
         var button = UiKit.TextButton(parent, name, position, size, label, target, method);
-        UseBodyFont(button.GetComponentInChildren<UIText>());
+        UseBodyFont(ScreenFrame.LabelOf(button));
         return button;
     }
+
+    /// <summary>The label of a kit button (its child "Text").</summary>
+    public static UIText LabelOf(Button button) =>
+        button.transform.Find("Text")?.GetComponent<UIText>()
+        ?? throw new InvalidOperationException("The button " + button.name + " has no label");
 
     public static void UseBodyFont(UIText? text)
     {

@@ -1,7 +1,6 @@
 using Kelbrin.Platform.UI;
 using Kelbrin.Shell;
 using Kelbrin.State;
-using UIText = Kelbrin.Platform.UI.Text;
 
 namespace Kelbrin.Content.Scenes;
 
@@ -57,7 +56,7 @@ public static class SettingsPanel
         var button = UiKit.PlainButton(panel, name + "Btn", new Vector2(160f, y), s_switchSize, "ON");
         var sw = button.gameObject.AddComponent<SoundOnOffButton>();
         sw.sound_music = which;
-        sw.onoffText = button.GetComponentInChildren<UIText>();
+        sw.onoffText = ScreenFrame.LabelOf(button);
         button.onClick.AddPersistentListener(sw, method);
     }
 
@@ -66,8 +65,8 @@ public static class SettingsPanel
         RowLabel(panel, "DmgText", y, ScreenTexts.DamageNumbers);
         var button = UiKit.PlainButton(panel, "DmgTextBtn", new Vector2(160f, y), s_switchSize, "DMG TEXT ON");
         var sw = button.gameObject.AddComponent<NoDmgTextButton>();
-        sw.NoDmgText = button.GetComponentInChildren<UIText>();
-        sw.NoDmgText!.fontSize = 22;
+        sw.NoDmgText = ScreenFrame.LabelOf(button);
+        sw.NoDmgText.fontSize = 22;
         button.onClick.AddPersistentListener(sw, nameof(NoDmgTextButton.AutoOnOff));
     }
 
@@ -76,7 +75,7 @@ public static class SettingsPanel
         RowLabel(panel, "Shake", y, ScreenTexts.ScreenShake);
         var shakeOn = CamshakeManager.instance is not { } shake || !shake || shake.camShake;
         var button = UiKit.PlainButton(panel, "ShakeBtn", new Vector2(160f, y), s_switchSize, shakeOn ? "On" : "Off");
-        button.GetComponentInChildren<UIText>()!.gameObject.name = "OnOff";
+        ScreenFrame.LabelOf(button).gameObject.name = "OnOff";
         var moves = button.gameObject.AddComponent<ExtraFunction>();
         button.onClick.AddPersistentListener(moves, nameof(ExtraFunction.camShakeChange));
     }
@@ -100,16 +99,19 @@ public static class SettingsPanel
             var (name, number) = ScreenTexts.Languages[i];
             var position = new Vector2(-190f + (190f * (i % 3)), -40f - (72f * (i / 3)));
             var button = UiKit.PlainButton(panel, "Lang_" + number, position, new Vector2(178f, 60f), name);
-            var label = button.GetComponentInChildren<UIText>()!;
+            var label = ScreenFrame.LabelOf(button);
             label.fontSize = 24;
             if (font is not null)
             {
                 label.font = font;
             }
 
+            // The language in use shows pressed in.
             if (number == current || (current == 8 && number == 5))
             {
-                label.text = "• " + name;
+                var face = button.GetComponent<Image>()!;
+                face.sprite = Kelbrin.Platform.Resources.Resources.Load<Kelbrin.Platform.Resources.Sprite>("Art/UI/button_pressed") ?? face.sprite;
+                button.name += "_Current";
             }
 
             var choice = button.gameObject.AddComponent<TranslateManager>();
