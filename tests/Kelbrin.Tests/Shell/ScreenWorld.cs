@@ -8,12 +8,12 @@ namespace Kelbrin.Tests.Shell;
 
 /// <summary>
 /// The game's build list with its content on the headless host, booted, with a probe screen ("Probe", standing in
-/// for "SelectCamp") that holds one object carrying the move components. The main screen is an empty stand-in, so
+/// for "Tutorial") that holds one object carrying the move components. The main screen is an empty stand-in, so
 /// loads of it are cheap. Frames are 0.01 s long, so a delay is seen to within one frame.
 /// </summary>
 internal sealed class ScreenWorld : IDisposable
 {
-    public const string ProbeScene = "SelectCamp";
+    public const string ProbeScene = "Tutorial";
     public const double Frame = 0.01;
 
     private static GameObject? s_probe;

@@ -40,13 +40,14 @@ public static class ScreenFrame
         return canvas;
     }
 
-    /// <summary>A hub screen (nest, book, roster, settings, shop): its back button returns to the hub the player came
-    /// from.</summary>
-    public static Canvas HubScreen(string[] title, bool currency)
+    /// <summary>A screen of the hub moves (nest, book, roster, settings, shop): its back button returns to the hub the
+    /// player came from. The nest and the roster are hubs themselves: going back to the hub from there would open the
+    /// same screen again, so their back button leads to the main screen.</summary>
+    public static Canvas HubScreen(string[] title, bool currency, bool isHub = false)
     {
         var canvas = Build(ScreenTexts.In(title));
         var moves = canvas.gameObject.AddComponent<ExtraFunction>();
-        BackButton(canvas, moves, nameof(ExtraFunction.Xbtn));
+        BackButton(canvas, moves, isHub ? nameof(ExtraFunction.GoMainScene) : nameof(ExtraFunction.Xbtn));
         if (currency)
         {
             Currency(canvas, battle: false);
