@@ -22,6 +22,7 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["window"] = WindowDrawBench.Run,
     ["effects"] = EffectPoolBench.Run,
     ["shell"] = ShellBench.Run,
+    ["gauges"] = GaugesBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;

@@ -1,6 +1,7 @@
 using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.Resources;
 using Kelbrin.Platform.UI;
+using Kelbrin.Shell;
 using UIText = Kelbrin.Platform.UI.Text;
 
 namespace Kelbrin.Content.Scenes;
@@ -9,7 +10,8 @@ namespace Kelbrin.Content.Scenes;
 /// their centre in canvas pixels (origin at the screen centre, y up).</summary>
 public static class SceneKit
 {
-    /// <summary>The orthographic main camera at (0, 0, −10), half a view height of 5 units.</summary>
+    /// <summary>The orthographic main camera at (0, 0, −10), half a view height of 5 units, kept to the screen's shape
+    /// by a <see cref="CameraScaler"/>.</summary>
     public static Camera MainCamera(Color background)
     {
         var go = new GameObject("Main Camera") { tag = "MainCamera" };
@@ -17,6 +19,9 @@ public static class SceneKit
         var camera = go.AddComponent<Camera>();
         camera.orthographicSize = 5f;
         camera.backgroundColor = background;
+        var scaler = go.AddComponent<CameraScaler>();
+        scaler.myCam = camera;
+        scaler.rateX = CameraScaler.Rate16By9;
         return camera;
     }
 

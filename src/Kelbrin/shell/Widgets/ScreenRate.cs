@@ -1,0 +1,6 @@
+namespace Kelbrin.Shell;
+
+/// <summary>A marker component with no behaviour.</summary>
+public sealed class ScreenRate : Behaviour
+{
+}
