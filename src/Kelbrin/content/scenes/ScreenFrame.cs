@@ -84,8 +84,8 @@ public static class ScreenFrame
     /// <summary>The coin and crystal counts at the right of the bar ("CoinTxt"/"CrstTxt", or the battle names).</summary>
     public static void Currency(Canvas canvas, bool battle)
     {
-        Count(canvas, battle ? "CoinTxt_Battle" : "CoinTxt", 300f, "Art/Icon/coin");
-        Count(canvas, battle ? "CrstTxt_Battle" : "CrstTxt", 470f, "Art/Icon/crystal");
+        Count(canvas, battle ? "CoinTxt_Battle" : "CoinTxt", 300f, "Art/Icon/coin", new Color(0.96f, 0.72f, 0.2f, 1f));
+        Count(canvas, battle ? "CrstTxt_Battle" : "CrstTxt", 470f, "Art/Icon/crystal", new Color(0.42f, 0.72f, 0.95f, 1f));
     }
 
     /// <summary>Body text in ink, in the current language's body font.</summary>
@@ -134,9 +134,15 @@ public static class ScreenFrame
     /// <summary>The font that covers every script (for labels written in their own language).</summary>
     public static Font? AllScriptsFont() => Resources.Load<Font>(FontLibrary.ResourceFolder + "/KoreanFont");
 
-    private static void Count(Canvas canvas, string name, float x, string icon)
+    private static void Count(Canvas canvas, string name, float x, string icon, Color swatch)
     {
-        SceneKit.Picture(canvas, name + "Icon", new Vector2(x - 62f, BarY), new Vector2(40f, 40f), icon).raycastTarget = false;
+        var picture = SceneKit.Picture(canvas, name + "Icon", new Vector2(x - 62f, BarY), new Vector2(40f, 40f), icon);
+        picture.raycastTarget = false;
+        if (picture.sprite is null)
+        {
+            // Until the icon is drawn, a swatch of its colour says which count is which.
+            picture.color = swatch;
+        }
         var text = SceneKit.Label(canvas, name, new Vector2(x + 24f, BarY), new Vector2(120f, 48f), "0", UiKit.BodySize,
             TextAnchor.MiddleLeft, UiKit.Ink);
         text.gameObject.AddComponent<CoinAndCristal>();
