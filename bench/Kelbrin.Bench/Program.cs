@@ -21,6 +21,7 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["drawlist"] = DrawListBench.Run,
     ["window"] = WindowDrawBench.Run,
     ["effects"] = EffectPoolBench.Run,
+    ["uidump"] = UiDumpBench.Run,
     ["shell"] = ShellBench.Run,
     ["gauges"] = GaugesBench.Run,
 };

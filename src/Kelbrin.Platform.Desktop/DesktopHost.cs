@@ -35,6 +35,7 @@ public sealed class DesktopHost : IDisposable
     private readonly string? _displayName;
     private readonly int _displayLostExitCode;
     private readonly Func<int, int> _afterQuit;
+    private readonly UiDumpWriter? _uiDump;
     private RenderTexture2D _target;
     private bool _closeRequested;
     private bool _disposed;
@@ -73,6 +74,7 @@ public sealed class DesktopHost : IDisposable
         _displayName = options.DisplayName;
         _displayLostExitCode = options.DisplayLostExitCode;
         _afterQuit = options.AfterQuit ?? (static code => code);
+        _uiDump = options.UiDumpPath is { } dumpPath ? new UiDumpWriter(game.World, dumpPath, options.UiDumpValues) : null;
         _ = X11IoErrorHook.Install(OnDisplayLost, options.DisplayLostExitCode);
     }
 
@@ -162,6 +164,7 @@ public sealed class DesktopHost : IDisposable
                 LogFirstFrame();
             }
             AfterPoll();
+            _uiDump?.AfterFrame(_clock.Elapsed.TotalSeconds, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (!_game.HasQuit)
             {
                 WaitForNextFrame(frameStart);
@@ -259,6 +262,7 @@ public sealed class DesktopHost : IDisposable
         _disposed = true;
         X11IoErrorHook.Remove();
         _signals?.Dispose();
+        _uiDump?.Dispose();
         _game.World.Loop.Render -= RenderLogicalScreen;
         _input.Dispose();
         _renderer.Dispose();

@@ -33,4 +33,11 @@ public sealed class DesktopHostOptions
 
     /// <summary>Whether SIGTERM and SIGINT become quit requests while the window is open.</summary>
     public bool HandleSignals { get; init; } = true;
+
+    /// <summary>Developer switch: keep this file up to date with what a click would reach (<see cref="UiDumpWriter"/>);
+    /// null writes nothing and costs nothing.</summary>
+    public string? UiDumpPath { get; init; }
+
+    /// <summary>The game's figures for the UI dump; null or an empty answer while it has none.</summary>
+    public Func<IReadOnlyDictionary<string, double>?>? UiDumpValues { get; init; }
 }

@@ -11,6 +11,8 @@ internal sealed class CommandLine
 {
     public const string DataDirVariable = "KELBRIN_DATA_DIR";
 
+    public const string UiDumpVariable = "KELBRIN_UI_DUMP";
+
     public const string Usage =
         """
         Usage: Kelbrin [options]
@@ -23,6 +25,8 @@ internal sealed class CommandLine
           --scene NAME     go to scene NAME once the first scene is set up
           --frames N       run N frames, then quit (through the quit path, saving as on close)
           --screenshot F   save the last frame's picture to F (a .png file)
+          --ui-dump F      keep F up to date (at every scene load and every 0.5 s) with a JSON list of what a
+                           click would reach, for tools driving the game (also $KELBRIN_UI_DUMP)
 
         """;
 
@@ -40,6 +44,9 @@ internal sealed class CommandLine
 
     /// <summary>Developer switch: save the last frame as a PNG here.</summary>
     public string? ScreenshotPath { get; private init; }
+
+    /// <summary>Developer switch: the file the UI dump is kept in.</summary>
+    public string? UiDumpPath { get; private init; }
 
     public bool ShowHelp { get; private init; }
 
@@ -79,7 +86,7 @@ internal sealed class CommandLine
                 name = arg;
             }
 
-            if (name is not ("--data-dir" or "--scene" or "--frames" or "--screenshot"))
+            if (name is not ("--data-dir" or "--scene" or "--frames" or "--screenshot" or "--ui-dump"))
             {
                 return Fail(arg.StartsWith('-') ? $"Unknown option '{arg}'." : $"Unexpected argument '{arg}'.");
             }
@@ -134,8 +141,14 @@ internal sealed class CommandLine
             dataDir = string.IsNullOrWhiteSpace(fromEnvironment) ? defaultDataDir() : fromEnvironment;
         }
 
+        if (!values.TryGetValue("--ui-dump", out var uiDump) && environment(UiDumpVariable) is { } dumpFromEnvironment
+            && !string.IsNullOrWhiteSpace(dumpFromEnvironment))
+        {
+            uiDump = dumpFromEnvironment;
+        }
+
         values.TryGetValue("--scene", out var scene);
-        return new CommandLine { DataDir = dataDir, Scene = scene, Frames = frames, ScreenshotPath = screenshot };
+        return new CommandLine { DataDir = dataDir, Scene = scene, Frames = frames, ScreenshotPath = screenshot, UiDumpPath = uiDump };
     }
 
     private static CommandLine Fail(string error) => new() { Error = error };

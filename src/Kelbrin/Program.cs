@@ -53,6 +53,12 @@ internal static class Program
             return ExitUsage;
         }
 
+        if (commandLine.UiDumpPath is { } dump && Directory.Exists(dump))
+        {
+            stderr.WriteLine($"The UI dump needs a file name, not the folder {Path.GetFullPath(dump)}.");
+            return ExitUsage;
+        }
+
         // The display first: a game that cannot open its window leaves no folder behind. The connection stays open
         // until the window has its own, so the X server cannot reset in between (X11Connection says why).
         using var heldDisplay = X11Connection.TryOpen(environment("DISPLAY"), out var noDisplay);
@@ -115,6 +121,8 @@ internal static class Program
             DisplayName = environment("DISPLAY"),
             DisplayLostExitCode = ExitNoDisplay,
             AfterQuit = AfterQuit,
+            UiDumpPath = commandLine.UiDumpPath,
+            UiDumpValues = UiDumpValues.Read,
         };
         using var window = DesktopHost.TryOpen(game, options, out var failure);
         heldDisplay.Dispose();

@@ -52,6 +52,8 @@ public class CommandLineTests
     [InlineData(new[] { "--frames", "99999999999" }, "above 0")]
     [InlineData(new[] { "--screenshot", "/tmp/k.jpg" }, "ending in .png")]
     [InlineData(new[] { "--scene", "A", "--scene", "B" }, "more than once")]
+    [InlineData(new[] { "--ui-dump" }, "--ui-dump needs a value")]
+    [InlineData(new[] { "--ui-dump=" }, "--ui-dump needs a value")]
     [InlineData(new[] { "--help", "--bogus" }, "Unknown option '--bogus'")]
     public void Refused_command_lines(string[] args, string message)
     {
@@ -59,6 +61,21 @@ public class CommandLineTests
 
         Assert.NotNull(c.Error);
         Assert.Contains(message, c.Error);
+    }
+
+    // Arguments, KELBRIN_UI_DUMP → the UI dump's file.
+    [Theory]
+    [InlineData(new string[0], null, null)]
+    [InlineData(new string[0], "  ", null)] // a blank variable counts as unset
+    [InlineData(new string[0], "/tmp/ui.json", "/tmp/ui.json")]
+    [InlineData(new[] { "--ui-dump", "out/ui.json" }, null, "out/ui.json")]
+    [InlineData(new[] { "--ui-dump=/tmp/a b.json" }, "/tmp/ui.json", "/tmp/a b.json")] // the option beats the variable
+    public void The_ui_dump_comes_from_the_option_else_the_variable(string[] args, string? variable, string? expected)
+    {
+        var c = CommandLine.Parse(args, name => name == CommandLine.UiDumpVariable ? variable : null, () => DefaultDir);
+
+        Assert.Null(c.Error);
+        Assert.Equal(expected, c.UiDumpPath);
     }
 
     [Theory]

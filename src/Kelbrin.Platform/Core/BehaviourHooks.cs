@@ -14,8 +14,9 @@ internal sealed class BehaviourHooks
         Update = Overrides(type, nameof(Behaviour.Update));
         LateUpdate = Overrides(type, nameof(Behaviour.LateUpdate));
         FixedUpdate = Overrides(type, nameof(Behaviour.FixedUpdate));
-        Pointer = Overrides(type, nameof(Behaviour.OnMouseDown)) || Overrides(type, nameof(Behaviour.OnMouseUp))
-            || Overrides(type, nameof(Behaviour.OnMouseOver)) || Overrides(type, nameof(Behaviour.OnMouseExit));
+        MouseDown = Overrides(type, nameof(Behaviour.OnMouseDown));
+        MouseUp = Overrides(type, nameof(Behaviour.OnMouseUp));
+        Pointer = MouseDown || MouseUp || Overrides(type, nameof(Behaviour.OnMouseOver)) || Overrides(type, nameof(Behaviour.OnMouseExit));
         Pause = Overrides(type, nameof(Behaviour.OnApplicationPause));
         Quit = Overrides(type, nameof(Behaviour.OnApplicationQuit));
     }
@@ -24,6 +25,10 @@ internal sealed class BehaviourHooks
     public bool LateUpdate { get; }
     public bool FixedUpdate { get; }
     public bool Pointer { get; }
+
+    /// <summary>Overrides the press or the release hook: a click on its collider does something.</summary>
+    public bool MouseDown { get; }
+    public bool MouseUp { get; }
     public bool Pause { get; }
     public bool Quit { get; }
 

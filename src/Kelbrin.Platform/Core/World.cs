@@ -209,6 +209,7 @@ public sealed class World
 
     internal void NotifySceneSwitched()
     {
+        Input.DropPointerPresses();
         foreach (var s in Systems)
         {
             s.SceneSwitched();

@@ -86,6 +86,59 @@ public sealed class InputState
         inputString = _text.Length == 0 ? string.Empty : _text.ToString();
     }
 
+    /// <summary>
+    /// At a scene switch, before the frame's input is applied: a press of a pointer button queued until now was aimed at
+    /// the scene that was on screen (the second click of a quick double click, a click while the next scene was asked
+    /// for), so it must not land on whatever the new scene has in that place. Such presses are dropped with the
+    /// releases that end them; a button still held stays held, without a press. Keys are kept (Escape is Back wherever
+    /// it lands).
+    /// </summary>
+    internal void DropPointerPresses()
+    {
+        lock (_gate)
+        {
+            _frameEvents.AddRange(_queue);
+            _queue.Clear();
+        }
+
+        for (var i = 0; i < _frameEvents.Count; i++)
+        {
+            var e = _frameEvents[i];
+            if (e.Kind != InputEventKind.ButtonDown || (uint)e.Code >= ButtonCount)
+            {
+                continue;
+            }
+
+            var up = i + 1;
+            while (up < _frameEvents.Count && !(_frameEvents[up].Kind == InputEventKind.ButtonUp && _frameEvents[up].Code == e.Code))
+            {
+                up++;
+            }
+
+            if (up < _frameEvents.Count)
+            {
+                _frameEvents.RemoveAt(up);
+                _frameEvents.RemoveAt(i);
+                i--;
+                continue;
+            }
+
+            // Held from here on: a release queued before it would leave the button up, so it goes too.
+            _frameEvents.RemoveAt(i);
+            for (var j = i - 1; j >= 0; j--)
+            {
+                if (_frameEvents[j].Kind == InputEventKind.ButtonUp && _frameEvents[j].Code == e.Code)
+                {
+                    _frameEvents.RemoveAt(j);
+                    i--;
+                }
+            }
+
+            _held[e.Code] = true;
+            i--;
+        }
+    }
+
     /// <summary>Whether event <paramref name="index"/> of this frame would repeat an edge an earlier event made.</summary>
     private bool IsSecondEdge(int index)
     {

@@ -10,7 +10,7 @@ namespace Kelbrin.Platform.Resources;
 /// </summary>
 public sealed class Sprite : Object
 {
-    public Sprite(string name, int texturePage, PixelRect rect, Vector2 pivot, float pixelsPerUnit)
+    public Sprite(string name, int texturePage, PixelRect rect, Vector2 pivot, float pixelsPerUnit, SpriteBorder border = default)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentOutOfRangeException.ThrowIfNegative(texturePage);
@@ -29,6 +29,7 @@ public sealed class Sprite : Object
         this.rect = rect;
         this.pivot = pivot;
         this.pixelsPerUnit = pixelsPerUnit;
+        this.border = border;
     }
 
     /// <summary>The id of the atlas page (texture) that holds the pixels.</summary>
@@ -42,6 +43,9 @@ public sealed class Sprite : Object
     public Vector2 pivot { get; }
 
     public float pixelsPerUnit { get; }
+
+    /// <summary>The edges a sliced image keeps at their size, in the sprite's pixels.</summary>
+    public SpriteBorder border { get; }
 
     /// <summary>The size in world units: the pixel size divided by <see cref="pixelsPerUnit"/>.</summary>
     public Vector2 size => new(rect.Width / pixelsPerUnit, rect.Height / pixelsPerUnit);

@@ -17,7 +17,10 @@ public static class AtomicFile
         set => t_beforeRename = value;
     }
 
-    public static StorageResult WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    /// <param name="durable">False for files that only need to be replaced whole, never half-written (a reader sees the
+    /// old or the new copy), but need not survive a power cut: the flushes to disk are left out, so the call is cheap
+    /// enough for the frame loop.</param>
+    public static StorageResult WriteAllBytes(string path, ReadOnlySpan<byte> bytes, bool durable = true)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
@@ -28,11 +31,16 @@ public static class AtomicFile
             using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
+                fs.Flush(flushToDisk: durable);
             }
 
             BeforeRename?.Invoke(temp);
             File.Move(temp, path, overwrite: true);
+            if (!durable)
+            {
+                return StorageResult.Success;
+            }
+
             return FolderFlush.Flush(folder) is { } notDurable ? StorageResult.Failure(notDurable) : StorageResult.Success;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)

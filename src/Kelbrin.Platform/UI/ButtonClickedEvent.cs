@@ -57,6 +57,9 @@ public sealed class ButtonClickedEvent : IDeepCopyable
     public void AddPersistentListener(Object target, string methodName, Object? argument) =>
         Bind(target, methodName, PersistentListenerMode.Object, 0, null, argument);
 
+    /// <summary>The run-time listeners, in the order added (for tools that name what a click calls).</summary>
+    internal IReadOnlyList<Action> RuntimeListeners => _runtime;
+
     public int GetPersistentEventCount() => _persistent.Count;
 
     public PersistentListener GetPersistentListener(int index) => _persistent[index];

@@ -37,6 +37,10 @@ public sealed class Image : Graphic
     {
         Simple,
         Filled,
+
+        /// <summary>The sprite's border edges keep their size and the middle stretches (a sprite without a border
+        /// draws as a simple image).</summary>
+        Sliced,
     }
 
     /// <summary>How a filled image grows: across, up, or round its centre.</summary>
@@ -156,6 +160,12 @@ public sealed class Image : Graphic
 
     private void DrawShape(DrawListBuilder builder, in UINode node, int page, Rect source, Rect local, Color color)
     {
+        if (_type == Type.Sliced && page >= 0 && !_sprite!.border.IsEmpty)
+        {
+            DrawSliced(builder, node, page, source, local, color);
+            return;
+        }
+
         if (_type != Type.Filled)
         {
             builder.AddLocalQuad(page, source, local, node.Origin, node.PixelsX, node.PixelsY, node.Rotation, false, false, color);
@@ -189,6 +199,55 @@ public sealed class Image : Graphic
                 }
 
                 break;
+        }
+    }
+
+    /// <summary>Nine quads: the corners at the border's size (one sprite pixel is one canvas unit at 100 pixels per
+    /// unit), the edges stretched along, the middle both ways. Borders wider than the rectangle shrink in proportion.</summary>
+    private void DrawSliced(DrawListBuilder builder, in UINode node, int page, Rect source, Rect local, Color color)
+    {
+        var b = _sprite!.border;
+        var toLocal = 100f / _sprite.pixelsPerUnit;
+        var l = b.Left * toLocal;
+        var r = b.Right * toLocal;
+        var bottom = b.Bottom * toLocal;
+        var top = b.Top * toLocal;
+        if (l + r > local.width)
+        {
+            var k = local.width / (l + r);
+            l *= k;
+            r *= k;
+        }
+
+        if (bottom + top > local.height)
+        {
+            var k = local.height / (bottom + top);
+            bottom *= k;
+            top *= k;
+        }
+
+        Span<float> xs = [local.x, local.x + l, local.xMax - r, local.xMax];
+        Span<float> ys = [local.y, local.y + bottom, local.yMax - top, local.yMax];
+        Span<float> sxs = [source.x, source.x + b.Left, source.xMax - b.Right, source.xMax];
+
+        // Page rows run from the top: the picture's bottom band is the end of the source.
+        Span<float> sys = [source.yMax, source.yMax - b.Bottom, source.y + b.Top, source.y];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var w = xs[column + 1] - xs[column];
+                var h = ys[row + 1] - ys[row];
+                var sw = sxs[column + 1] - sxs[column];
+                var sh = sys[row] - sys[row + 1];
+                if (!(w > 0f) || !(h > 0f) || !(sw > 0f) || !(sh > 0f))
+                {
+                    continue;
+                }
+
+                builder.AddLocalQuad(page, new Rect(sxs[column], sys[row + 1], sw, sh), new Rect(xs[column], ys[row], w, h),
+                    node.Origin, node.PixelsX, node.PixelsY, node.Rotation, false, false, color);
+            }
         }
     }
 

@@ -36,6 +36,10 @@ public static class GameContent
         var art = new ArtRegistry();
         SampleArt.Register(art);
         EffectArt.Register(art);
+        PanelArt.Register(art);
+        MenuIconArt.Register(art);
+        CurrencyIconArt.Register(art);
+        MapArt.Register(art);
         IconSheets.Register(art, Path.Combine(Folder, "tables"));
         art.Add(WhiteSprite, new SpriteRecipe("white", 100, 100, c => c.Fill(ShapePath.Rect(0f, 0f, 100f, 100f), Color.white)));
         return art;

@@ -1,4 +1,6 @@
 using Kelbrin.Platform.Rendering;
+using Kelbrin.Platform.Resources;
+using Kelbrin.Platform.Resources.Art;
 using Kelbrin.Platform.Tests.Rendering;
 using Kelbrin.Platform.UI;
 
@@ -195,5 +197,47 @@ public sealed class ImageTests
         Assert.Equal(2, drawn.Length);
         Assert.Equal(new Color(0, 0, 0, 0.5f), drawn[0].Color);
         SpriteGeometryTests.AssertRect(new Rect(541, 311, 200, 100), drawn[0].Destination);
+    }
+
+    public static TheoryData<float, Rect, Rect, Rect> SlicedCorners => new()
+    {
+        // Room for the border: corners keep their 10 units, the middle stretches.
+        { 200f, new Rect(540, 310, 10, 10), new Rect(730, 400, 10, 10), new Rect(550, 320, 180, 80) },
+
+        // Narrower than two borders: the side columns share the width and the middle column vanishes.
+        { 15f, new Rect(632.5f, 310, 7.5f, 10), new Rect(640, 400, 7.5f, 10), default },
+    };
+
+    [Theory]
+    [MemberData(nameof(SlicedCorners))]
+    public void A_sliced_image_keeps_its_border_at_size_and_stretches_the_middle(float width, Rect topLeft, Rect bottomRight, Rect middle)
+    {
+        var (host, image) = Scene(Image.Type.Sliced);
+        using var owned = host;
+        image.sprite = new Sprite("panel", 1, new PixelRect(0, 0, 100, 50), new Vector2(0.5f, 0.5f), 100f, SpriteBorder.All(10f));
+        image.rectTransform.sizeDelta = new Vector2(width, 100f);
+
+        // Drawn bottom row first, left to right.
+        var quads = UiScene.Drawn(host);
+        Assert.Equal(middle == default ? 6 : 9, quads.Length);
+        var first = quads[middle == default ? 4 : 6];
+        SpriteGeometryTests.AssertRect(topLeft, first.Destination);
+        SpriteGeometryTests.AssertRect(new Rect(0, 0, 10, 10), first.Source);
+        SpriteGeometryTests.AssertRect(bottomRight, quads[middle == default ? 1 : 2].Destination);
+        SpriteGeometryTests.AssertRect(new Rect(90, 40, 10, 10), quads[middle == default ? 1 : 2].Source);
+        if (middle != default)
+        {
+            SpriteGeometryTests.AssertRect(middle, quads[4].Destination);
+            SpriteGeometryTests.AssertRect(new Rect(10, 10, 80, 30), quads[4].Source);
+        }
+    }
+
+    [Fact]
+    public void A_sliced_image_whose_sprite_has_no_border_draws_as_a_simple_one()
+    {
+        var (host, image) = Scene(Image.Type.Sliced);
+        using var owned = host;
+        var c = Assert.Single(UiScene.Drawn(host));
+        SpriteGeometryTests.AssertRect(new Rect(540, 310, 200, 100), c.Destination);
     }
 }

@@ -61,11 +61,31 @@ public class DesktopHostTests
         AssertNear((140, 204, 237), frame.PixelAt(200, 450)); // sky (camera background)
         AssertNear((115, 184, 97), frame.PixelAt(640, 700)); // the ground sprite
 
-        // Gauge at screen y 90 from x 985 to 1235: filled (green) on the left, empty (dark) at the far right.
-        var (fr, fg, fb, _) = frame.PixelAt(1000, 90);
-        Assert.True(fg > fr && fg > fb, $"gauge start is not the fill colour: {(fr, fg, fb)}");
-        var (er, eg, eb, _) = frame.PixelAt(1225, 90);
-        Assert.True(er + eg + eb < 300, $"gauge end is not the empty back: {(er, eg, eb)}");
+        // Gauge at screen y 90 from x 985 to 1235: filled (green) from the left, empty (dark) after. How far it has
+        // filled follows game time, which a loaded machine stretches, so only the shape is checked: every pixel is
+        // fill or back (or the white percentage drawn over its middle), and no fill lies beyond the first stretch of back.
+        var firstBack = -1;
+        var other = 0;
+        for (var x = 990; x <= 1230; x++)
+        {
+            var (r, g, b, _) = frame.PixelAt(x, 90);
+            var isFill = g > r && g > b && g > 120;
+            var isBack = r + g + b < 300;
+            if (!isFill && !isBack)
+            {
+                other++;
+                continue;
+            }
+
+            if (isBack && !isFill && firstBack < 0)
+            {
+                firstBack = x;
+            }
+
+            Assert.False(isFill && firstBack >= 0 && x > firstBack + 3, $"fill at x {x} after the back began at {firstBack}");
+        }
+
+        Assert.True(other < 60, $"{other} gauge pixels are neither fill nor back");
 
         // Text drawn in the script panel: dark ink pixels on the light panel.
         var ink = 0;

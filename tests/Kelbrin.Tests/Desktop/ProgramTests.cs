@@ -30,7 +30,7 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains("--data-dir DIR", output);
         var developer = output.IndexOf("Developer options:", StringComparison.Ordinal);
         Assert.True(developer > 0, output);
-        foreach (var option in new[] { "--scene NAME", "--frames N", "--screenshot F" })
+        foreach (var option in new[] { "--scene NAME", "--frames N", "--screenshot F", "--ui-dump F" })
         {
             Assert.True(output.IndexOf(option, StringComparison.Ordinal) > developer, $"{option} is not listed as a developer option:\n{output}");
         }
@@ -40,6 +40,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData(new[] { "--bogus" }, "Unknown option")]
     [InlineData(new[] { "--frames" }, "needs a value")]
     [InlineData(new[] { "--scene", "NoSuchScene" }, "There is no scene named 'NoSuchScene'. Scenes: Boot")]
+    [InlineData(new[] { "--ui-dump", "/tmp" }, "The UI dump needs a file name, not the folder /tmp.")]
     public void Usage_errors_exit_with_2(string[] args, string message)
     {
         var (code, _, err) = Run(args);

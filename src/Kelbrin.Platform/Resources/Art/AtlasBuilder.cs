@@ -62,7 +62,7 @@ public static class AtlasBuilder
         {
             var (page, rect) = placements.Rects[item.Index];
             var r = item.Recipe;
-            sprites[item.Index] = new Sprite(r.Name, page, rect, r.Pivot, r.PixelsPerUnit);
+            sprites[item.Index] = new Sprite(r.Name, page, rect, r.Pivot, r.PixelsPerUnit, r.Border);
         }
 
         var byPath = new Dictionary<string, Sprite[]>(StringComparer.Ordinal);

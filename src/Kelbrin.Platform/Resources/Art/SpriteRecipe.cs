@@ -73,6 +73,9 @@ public sealed class SpriteRecipe
 
     public float PixelsPerUnit { get; }
 
+    /// <summary>The edges, in pixels, that a sliced image keeps at their size (the drawing is not affected).</summary>
+    public SpriteBorder Border { get; init; }
+
     /// <summary>What the drawing depends on besides the program's code, as text: the values it was given from files
     /// (a table's colour, say). Empty for drawings made from code alone. A cached page is drawn again when this
     /// changes.</summary>

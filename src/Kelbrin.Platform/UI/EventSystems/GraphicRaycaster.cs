@@ -20,10 +20,20 @@ internal sealed class GraphicRaycaster
     /// <summary>The top-most hit graphic at <paramref name="screenPoint"/> (logical pixels, origin top left), or null.</summary>
     public Graphic? Raycast(UISystem ui, SortingLayers layers, Vector2 screenPoint)
     {
+        var visitor = new HitVisitor(this, screenPoint);
+        Walk(ui, layers, ref visitor);
+        return visitor.Hit;
+    }
+
+    /// <summary>Walks every sorting canvas in draw order, each in its own draw order, so what is visited last is on
+    /// top. The hit test and the tools that list what a click would reach see the same order.</summary>
+    public void Walk<TVisitor>(UISystem ui, SortingLayers layers, ref TVisitor visitor)
+        where TVisitor : struct, ICanvasVisitor
+    {
         var canvases = ui.Canvases;
         if (canvases.Count == 0)
         {
-            return null;
+            return;
         }
 
         var camera = Camera.main;
@@ -57,25 +67,16 @@ internal sealed class GraphicRaycaster
         }
 
         _groups.AsSpan(0, n).Sort(s_compare);
-        Graphic? top = null;
         for (var i = 0; i < n; i++)
         {
             var canvas = _canvases[_groups[i].First];
-            if (!CanvasWalker.TryMapping(canvas, camera is not null, cameraMapping, screen, out var map))
+            if (CanvasWalker.TryMapping(canvas, camera is not null, cameraMapping, screen, out var map))
             {
-                continue;
-            }
-
-            var visitor = new HitVisitor(this, screenPoint);
-            CanvasWalker.Walk(canvas, map, ref visitor);
-            if (visitor.Hit is not null)
-            {
-                top = visitor.Hit;
+                CanvasWalker.Walk(canvas, map, ref visitor);
             }
         }
 
         Array.Clear(_canvases, 0, n);
-        return top;
     }
 
     private struct HitVisitor : ICanvasVisitor
@@ -92,6 +93,7 @@ internal sealed class GraphicRaycaster
             Hit = null;
         }
 
+        /// <summary>The last graphic hit so far: the top-most once every canvas was walked.</summary>
         public Graphic? Hit { get; private set; }
 
         public void Graphic(Graphic graphic, in UINode node, in UIEffects effects)

@@ -49,6 +49,34 @@ internal static class ColorTags
     /// <summary>A closing tag at <paramref name="index"/>.</summary>
     public static bool IsClose(string text, int index) => StartsWith(text, index, _close);
 
+    /// <summary>The text as it reads on screen, without its colour tags (allocates when it has any).</summary>
+    public static string Strip(string text)
+    {
+        if (!text.Contains('<', StringComparison.Ordinal))
+        {
+            return text;
+        }
+
+        var plain = new System.Text.StringBuilder(text.Length);
+        for (var i = 0; i < text.Length;)
+        {
+            if (TryReadOpen(text, i, out _, out var length))
+            {
+                i += length;
+            }
+            else if (IsClose(text, i))
+            {
+                i += CloseLength;
+            }
+            else
+            {
+                plain.Append(text[i++]);
+            }
+        }
+
+        return plain.ToString();
+    }
+
     private static bool StartsWith(string text, int index, string tag) =>
         text.AsSpan(index).StartsWith(tag, StringComparison.OrdinalIgnoreCase);
 

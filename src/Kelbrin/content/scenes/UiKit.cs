@@ -32,6 +32,7 @@ public static class UiKit
     {
         var image = SceneKit.Picture(parent, name, position, size, PanelSprite);
         image.color = image.sprite is null ? PanelColor : Color.white;
+        image.type = Image.Type.Sliced;
         return image;
     }
 
