@@ -8,7 +8,7 @@ using UIText = Kelbrin.Platform.UI.Text;
 namespace Kelbrin.Tests.Scenarios;
 
 /// <summary>Every label of the secondary screens fits its box, has every glyph in its font, and covers no other
-/// label or button, in English, Korean and Thai, at 1280 × 720.</summary>
+/// label or button, in every language number, at 1280 × 720.</summary>
 [Collection(GameCollection.Name)]
 public sealed class ScreenLayoutTests
 {
@@ -22,7 +22,7 @@ public sealed class ScreenLayoutTests
             BbbattleNewSceneBuilder.Name, ErrorTestSceneBuilder.Name,
         })
         {
-            foreach (var language in new[] { 0, 1, 5 })
+            for (var language = 0; language <= 9; language++)
             {
                 rows.Add(screen, language);
             }

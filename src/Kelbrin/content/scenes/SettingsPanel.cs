@@ -48,7 +48,7 @@ public static class SettingsPanel
     }
 
     private static void RowLabel(Component panel, string name, float y, string[] text) =>
-        ScreenFrame.Body(panel, name + "Label", new Vector2(-130f, y), new Vector2(310f, 56f), ScreenTexts.In(text), TextAnchor.MiddleLeft);
+        ScreenFrame.Body(panel, name + "Label", new Vector2(-118f, y), new Vector2(290f, 56f), ScreenTexts.In(text), TextAnchor.MiddleLeft);
 
     private static void SoundRow(Component panel, string name, float y, string[] label, Sound_Music_Btn which, string method)
     {
