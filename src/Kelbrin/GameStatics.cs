@@ -34,6 +34,8 @@ public static class GameStatics
         UsefulCanvas.instance = null;
         AdManager.instance = null;
         BackKey.current = null;
+        DontDestroyThis.instance = null;
+        Z_DontDestroy.Instance = null;
         AlarmManager.ResetNotices();
         StatCalculator.instance = null;
         Z_StatCalculator.instance = null;

@@ -36,6 +36,7 @@ public static class GameContent
         var art = new ArtRegistry();
         SampleArt.Register(art);
         EffectArt.Register(art);
+        TrailerArt.Register(art);
         PanelArt.Register(art);
         MenuIconArt.Register(art);
         CurrencyIconArt.Register(art);

@@ -36,6 +36,7 @@ public sealed class LoadedContent
         world.GetSystem<RenderSystem>().TexturePages = _pages;
 
         Templates.EffectTemplates.Register(world.Templates);
+        Templates.FlowTemplates.Register(world.Templates);
         world.AddResourceProvider(new AudioClipStore(SoundLibrary.Clips));
         world.AddResourceProvider(_tables);
 

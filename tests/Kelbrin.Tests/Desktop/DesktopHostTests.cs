@@ -9,7 +9,7 @@ namespace Kelbrin.Tests.Desktop;
 public class DesktopHostTests
 {
     [DisplayFact]
-    public void The_first_scene_draws_its_title_band_in_the_window()
+    public void The_first_scene_draws_its_start_screen_in_the_window()
     {
         using var t = new WindowTestWorld(GameScenes.Create(), withContent: true);
         t.Game.Start();
@@ -30,10 +30,9 @@ public class DesktopHostTests
         }
 
         Assert.True(colours.Count >= 3, $"only {colours.Count} colours drawn");
-        AssertNear((250, 219, 140), frame.PixelAt(10, 10)); // backdrop, top row: not flipped
-        AssertNear((92, 168, 107), frame.PixelAt(10, 350)); // the title band
-        AssertNear((250, 219, 140), frame.PixelAt(10, 710)); // backdrop, bottom row
-        Assert.Contains(((byte)255, (byte)255, (byte)255), colours); // title text
+        AssertNear((255, 194, 122), frame.PixelAt(10, 10)); // the dawn sky, top row: not flipped
+        AssertNear((124, 191, 98), frame.PixelAt(10, 710)); // the meadow, bottom row
+        Assert.Contains(colours, c => c.Item1 < 60 && c.Item2 < 45 && c.Item3 < 60); // the title in dark ink
     }
 
     [DisplayFact]

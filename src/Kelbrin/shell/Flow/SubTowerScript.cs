@@ -1,88 +1,202 @@
 using System.Collections;
+using Kelbrin.Economy;
+using Kelbrin.State;
 
 namespace Kelbrin.Shell;
 
-/// <summary>The scene loaders: direct loads and the delayed background loaders every screen uses.</summary>
+/// <summary>The scene loaders: direct loads and the delayed background loaders every screen uses. It lives on the
+/// persistent central state's object, so every scene reaches it through <see cref="subTowerScript"/>.</summary>
 public sealed class SubTowerScript : Behaviour
 {
     public static SubTowerScript? subTowerScript;
 
-    public void LoadMain()
+    /// <summary>Where the first scene's alarm panel sits, and where the camera moves to show it.</summary>
+    public static readonly Vector3 AlarmCameraPosition = new(0f, -15f, -10f);
+
+    /// <summary>The wait between the start button and the first scene change (lets the enter sound start).</summary>
+    public const float StartDelay = 0.01f;
+
+    private static readonly WaitForSeconds s_startWait = new(StartDelay);
+
+    protected override void Awake()
     {
+        if (subTowerScript && subTowerScript != this)
+        {
+            Destroy(gameObject);
+            return;
+        }
+
+        subTowerScript = this;
     }
 
-    public void LoadTutorial()
+    public void LoadMain()
     {
+        if (ControlTowerScript.instance is { } ct)
+        {
+            ct.SceneNumber = 1;
+        }
+
+        SceneManager.LoadScene(UsefulManager.GameMainScene);
+        SetNowScene(SceneName.MainScene);
+        Debug.Log("GameMainScene");
     }
+
+    public void LoadTutorial() => SceneManager.LoadScene("Tutorial");
 
     public void LoadSelectCamp()
     {
+        SetNowScene(SceneName.CampScene);
+        SceneManager.LoadScene("SelectCamp");
     }
 
     public void LoadBattleStage()
     {
+        AdManager.instance?.ShowBanner();
+        SpawnLoadingScript.instance?.Loading();
+        SetNowScene(SceneName.BattleScene);
+        SceneManager.LoadScene("BattleScene");
     }
 
     public void LoadSelectStage()
     {
+        AdManager.instance?.HideBanner();
+        if (StagePanel() is { } panel)
+        {
+            panel.SetActive(true);
+            return;
+        }
+
+        SceneManager.LoadScene("SelectStage");
     }
 
     public void LoadMainOnSelectStage()
     {
+        StagePanel()?.SetActive(false);
+        Debug.Log("GameMainScene");
+        AdManager.instance?.ShowBanner();
     }
 
+    /// <summary>Closes the stage panel and reads the main save again. What was played since the last autosave is
+    /// saved first, so the reload drops nothing; when that save fails the state is kept as it is.</summary>
     public void LoadMain_OnMain()
     {
+        BtnSounds.instance?.Exit();
+        StagePanel()?.SetActive(false);
+        if (ControlTowerScript.instance is { } ct && ct.Save())
+        {
+            ct.Load();
+        }
     }
 
-    public void LoadMainAlarm()
-    {
-    }
+    public void LoadMainAlarm() => MoveCameraToAlarm();
 
     public void LoadMainAlarm2()
     {
+        if (ControlTowerScript.instance is { sumOfPowers: > 2f })
+        {
+            MoveCameraToAlarm();
+        }
+
+        ControlTowerScript.instance?.Load();
     }
 
+    /// <summary>The first scene's start: read the save but keep the language chosen on this screen, then go to the
+    /// trailer (a new player) or the main screen.</summary>
     public void LoadMainName()
     {
+        var ct = ControlTowerScript.instance;
+        if (ct is null)
+        {
+            return;
+        }
+
+        var chosen = ct.language;
+        ct.Load();
+        ct.language = chosen;
+        BtnSounds.instance?.Enter();
+        StartCoroutine(StartAfterPress());
     }
 
-    public void Load_Trailler()
+    public void Load_Trailler() => StartCoroutine(LoadTraillerInBackground());
+
+    public IEnumerator loadScene_main(float delay) => LoadInBackground(UsefulManager.GameMainScene, delay, BannerStep.Show);
+
+    public IEnumerator loadScene_inventory(float delay) => LoadInBackground("Inventory", delay, BannerStep.None);
+
+    public IEnumerator loadScene_book(float delay) => LoadInBackground("Book", delay, BannerStep.Hide);
+
+    public IEnumerator loadScene_shop(float delay) => LoadInBackground("Shop", delay, BannerStep.Hide);
+
+    public IEnumerator loadScene_battle(float delay) => LoadInBackground("BattleScene", delay, BannerStep.None);
+
+    public IEnumerator loadScene_setting(float delay) => LoadInBackground("Setting", delay, BannerStep.Hide);
+
+    public IEnumerator loadScene_nest(float delay) => LoadInBackground("Nest", delay, BannerStep.None);
+
+    private enum BannerStep
     {
+        None,
+        Show,
+        Hide,
     }
 
-    public IEnumerator loadScene_main(float delay)
+    private static IEnumerator LoadInBackground(string scene, float delay, BannerStep banner)
     {
-        yield break;
+        yield return new WaitForSeconds(delay);
+        var op = SceneManager.LoadSceneAsync(scene);
+        Debug.Log(op.progress.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        switch (banner)
+        {
+            case BannerStep.Show:
+                AdManager.instance?.ShowBanner();
+                break;
+            case BannerStep.Hide:
+                AdManager.instance?.HideBanner();
+                break;
+        }
+
+        yield return op;
     }
 
-    public IEnumerator loadScene_inventory(float delay)
+    private static IEnumerator LoadTraillerInBackground()
     {
-        yield break;
+        var op = SceneManager.LoadSceneAsync(1);
+        while (!op.isDone)
+        {
+            Debug.Log(op.progress.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            yield return null;
+        }
     }
 
-    public IEnumerator loadScene_book(float delay)
+    private IEnumerator StartAfterPress()
     {
-        yield break;
+        yield return s_startWait;
+        if (ControlTowerScript.instance is { sumOfPowers: < 2f })
+        {
+            SceneManager.LoadScene("Trailler");
+        }
+        else
+        {
+            LoadMain();
+        }
     }
 
-    public IEnumerator loadScene_shop(float delay)
+    private static void SetNowScene(SceneName scene)
     {
-        yield break;
+        if (UsefulCanvas.instance is { } canvas)
+        {
+            canvas.nowSceneName = scene;
+        }
     }
 
-    public IEnumerator loadScene_battle(float delay)
-    {
-        yield break;
-    }
+    private static GameObject? StagePanel() =>
+        GameObject.FindWithTag("MainCanvas")?.transform.Find("SelectStage")?.gameObject;
 
-    public IEnumerator loadScene_setting(float delay)
+    private static void MoveCameraToAlarm()
     {
-        yield break;
-    }
-
-    public IEnumerator loadScene_nest(float delay)
-    {
-        yield break;
+        if (GameObject.FindWithTag("MainCamera") is { } cam)
+        {
+            cam.transform.position = AlarmCameraPosition;
+        }
     }
 }
