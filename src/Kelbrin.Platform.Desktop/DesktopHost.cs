@@ -63,6 +63,7 @@ public sealed class DesktopHost : IDisposable
         _renderer = new DrawListRenderer();
         _input = new DesktopInput(game.World.Input, DesktopHostOptions.LogicalWidth, DesktopHostOptions.LogicalHeight, game.World.Services.Log);
         game.World.Loop.Render += RenderLogicalScreen;
+        game.World.Services.ScreenCapture = new DesktopScreenCapture(game.World.Loop, SaveScreenshot, Environment.GetEnvironmentVariable);
         game.World.GetSystem<Kelbrin.Platform.UI.EventSystems.PointerEventSystem>().Clipboard = new RaylibClipboard();
         if (options.HandleSignals)
         {

@@ -33,6 +33,7 @@ public static class GameStatics
         SpawnLoadingScript.instance = null;
         UsefulCanvas.instance = null;
         AdManager.instance = null;
+        BackKey.current = null;
         DontDestroyThis.instance = null;
         Z_DontDestroy.Instance = null;
         AlarmManager.ResetNotices();

@@ -15,6 +15,8 @@ public sealed class WorldServices
     public required ILinkOpener Links { get; init; }
     /// <summary>What plays sound; a silent recorder unless the host gives a device.</summary>
     public IAudioBackend Audio { get; init; } = new AudioRecorder();
+    /// <summary>What saves screen pictures; a recorder unless a window host replaces it when it opens.</summary>
+    public IScreenCapture ScreenCapture { get; set; } = new RecordingScreenCapture();
 
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.LinuxPlayer;
     public bool InternetReachable { get; set; } = true;

@@ -1,12 +1,9 @@
 namespace Kelbrin.Content.Scenes;
 
-/// <summary>The scene "BattleScene": one battle stage.</summary>
+/// <summary>The scene "BattleScene": the battle, with its way back to the main screen.</summary>
 public static class BattleSceneBuilder
 {
     public const string Name = "BattleScene";
 
-    public static void Build()
-    {
-        SceneKit.Placeholder(Name, new Color(0.22f, 0.27f, 0.35f, 1f));
-    }
+    public static void Build() => ScreenFrame.BattleRouteScreen(ScreenTexts.Battle, battleCurrency: true);
 }

@@ -1,12 +1,9 @@
 namespace Kelbrin.Content.Scenes;
 
-/// <summary>The scene "bbbattle_New": the team auto-battle.</summary>
+/// <summary>The scene "bbbattle_New": the team battle, with its way back to the main screen.</summary>
 public static class BbbattleNewSceneBuilder
 {
     public const string Name = "bbbattle_New";
 
-    public static void Build()
-    {
-        SceneKit.Placeholder(Name, new Color(0.22f, 0.27f, 0.35f, 1f));
-    }
+    public static void Build() => ScreenFrame.BattleRouteScreen(ScreenTexts.Battle, battleCurrency: true);
 }

@@ -1,12 +1,9 @@
 namespace Kelbrin.Content.Scenes;
 
-/// <summary>The scene "Book": the collection book.</summary>
+/// <summary>The scene "Book": the book, with its back button to the hub the player came from.</summary>
 public static class BookSceneBuilder
 {
     public const string Name = "Book";
 
-    public static void Build()
-    {
-        SceneKit.Placeholder(Name, new Color(0.22f, 0.27f, 0.35f, 1f));
-    }
+    public static void Build() => ScreenFrame.HubScreen(ScreenTexts.Book, currency: false);
 }

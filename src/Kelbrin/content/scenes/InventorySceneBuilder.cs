@@ -1,12 +1,9 @@
 namespace Kelbrin.Content.Scenes;
 
-/// <summary>The scene "Inventory": the roster.</summary>
+/// <summary>The scene "Inventory": the roster, with its back button to the main screen.</summary>
 public static class InventorySceneBuilder
 {
     public const string Name = "Inventory";
 
-    public static void Build()
-    {
-        SceneKit.Placeholder(Name, new Color(0.22f, 0.27f, 0.35f, 1f));
-    }
+    public static void Build() => ScreenFrame.HubScreen(ScreenTexts.Inventory, currency: false, isHub: true);
 }

@@ -1,12 +1,9 @@
 namespace Kelbrin.Content.Scenes;
 
-/// <summary>The scene "Nest": the nest.</summary>
+/// <summary>The scene "Nest": the nest, with its back button to the main screen.</summary>
 public static class NestSceneBuilder
 {
     public const string Name = "Nest";
 
-    public static void Build()
-    {
-        SceneKit.Placeholder(Name, new Color(0.22f, 0.27f, 0.35f, 1f));
-    }
+    public static void Build() => ScreenFrame.HubScreen(ScreenTexts.Nest, currency: true, isHub: true);
 }

@@ -1,12 +1,9 @@
 namespace Kelbrin.Content.Scenes;
 
-/// <summary>The scene "SelectCamp": team placement before a battle.</summary>
+/// <summary>The scene "SelectCamp": the team set-up before a battle, with its way back to the main screen.</summary>
 public static class SelectCampSceneBuilder
 {
     public const string Name = "SelectCamp";
 
-    public static void Build()
-    {
-        SceneKit.Placeholder(Name, new Color(0.22f, 0.27f, 0.35f, 1f));
-    }
+    public static void Build() => ScreenFrame.BattleRouteScreen(ScreenTexts.SelectCamp, battleCurrency: false);
 }

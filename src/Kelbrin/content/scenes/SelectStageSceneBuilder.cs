@@ -1,12 +1,9 @@
 namespace Kelbrin.Content.Scenes;
 
-/// <summary>The scene "SelectStage": stage selection.</summary>
+/// <summary>The scene "SelectStage": the stage choice, with its way back to the main screen.</summary>
 public static class SelectStageSceneBuilder
 {
     public const string Name = "SelectStage";
 
-    public static void Build()
-    {
-        SceneKit.Placeholder(Name, new Color(0.22f, 0.27f, 0.35f, 1f));
-    }
+    public static void Build() => ScreenFrame.BattleRouteScreen(ScreenTexts.SelectStage, battleCurrency: false);
 }

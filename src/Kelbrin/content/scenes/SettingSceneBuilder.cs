@@ -1,12 +1,13 @@
 namespace Kelbrin.Content.Scenes;
 
-/// <summary>The scene "Setting": the settings screen.</summary>
+/// <summary>The scene "Setting": the settings widgets under the screen's frame.</summary>
 public static class SettingSceneBuilder
 {
     public const string Name = "Setting";
 
     public static void Build()
     {
-        SceneKit.Placeholder(Name, new Color(0.22f, 0.27f, 0.35f, 1f));
+        var canvas = ScreenFrame.HubScreen(ScreenTexts.Settings, currency: false);
+        SettingsPanel.Build(canvas.transform);
     }
 }

@@ -1,12 +1,9 @@
 namespace Kelbrin.Content.Scenes;
 
-/// <summary>The scene "Shop": the shop.</summary>
+/// <summary>The scene "Shop": the shop, with its back button to the hub the player came from.</summary>
 public static class ShopSceneBuilder
 {
     public const string Name = "Shop";
 
-    public static void Build()
-    {
-        SceneKit.Placeholder(Name, new Color(0.22f, 0.27f, 0.35f, 1f));
-    }
+    public static void Build() => ScreenFrame.HubScreen(ScreenTexts.Shop, currency: true);
 }

@@ -1,0 +1,112 @@
+using Kelbrin.Content.Scenes;
+using Kelbrin.Platform.Rendering;
+using Kelbrin.Platform.UI;
+using Kelbrin.Shell;
+using Kelbrin.Tests.Shell;
+
+namespace Kelbrin.Tests.Scenarios;
+
+/// <summary>The roads between the screens: every secondary screen opens, and its back button, or Escape, leads back
+/// once; no button of these screens is dead.</summary>
+[Collection(GameCollection.Name)]
+public sealed class ScreenRoundTripTests
+{
+    // screen, where Back leads with the hub never set
+    public static TheoryData<string, string> Screens() => new()
+    {
+        { NestSceneBuilder.Name, SceneNames.Main },
+        { BookSceneBuilder.Name, SceneNames.Main },
+        { InventorySceneBuilder.Name, SceneNames.Main },
+        { SettingSceneBuilder.Name, SceneNames.Main },
+        { ShopSceneBuilder.Name, SceneNames.Main },
+        { SelectStageSceneBuilder.Name, SceneNames.Main },
+        { SelectCampSceneBuilder.Name, SceneNames.Main },
+        { BattleSceneBuilder.Name, SceneNames.Main },
+        { BbbattleNewSceneBuilder.Name, SceneNames.Main },
+        { ErrorTestSceneBuilder.Name, SceneNames.SaveDiagnostics },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Escape_held_and_spammed_goes_back_once(string screen, string back)
+    {
+        using var w = new ScreenWorld();
+        w.Open(screen);
+        Assert.True(BackKey.ScreenHasBack);
+        for (var i = 0; i < 5; i++)
+        {
+            w.Host.KeyDown(Kelbrin.Platform.Input.KeyCode.Escape);
+            w.Host.RunFrames(1);
+            w.Host.KeyUp(Kelbrin.Platform.Input.KeyCode.Escape);
+            w.Host.RunFrames(1);
+        }
+
+        w.Host.Advance(1.0);
+        Assert.Equal([back], w.Loaded);
+        Assert.Equal(back, w.ActiveScene);
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_click_on_the_back_button_goes_back_and_every_button_has_a_handler(string screen, string back)
+    {
+        using var w = new ScreenWorld();
+        w.Open(screen);
+        foreach (var button in Object.FindObjectsOfType<Button>())
+        {
+            Assert.True(button.onClick.GetPersistentEventCount() > 0, button.name + " has no handler");
+            for (var i = 0; i < button.onClick.GetPersistentEventCount(); i++)
+            {
+                var target = button.onClick.GetPersistentTarget(i);
+                var method = button.onClick.GetPersistentMethodName(i);
+                Assert.NotNull(target);
+                Assert.NotNull(target!.GetType().GetMethod(method));
+            }
+        }
+
+        var at = Camera.main!.WorldToScreenPoint(GameObject.Find("BackBtn")!.transform.position);
+        w.Host.Click(new Vector2(at.x, at.y));
+        w.Host.Click(new Vector2(at.x, at.y));
+        w.Host.Advance(1.0);
+        Assert.Equal([back], w.Loaded);
+    }
+
+    [Fact]
+    public void A_screen_opened_from_the_nest_returns_there_and_the_nest_itself_returns_to_the_main_screen()
+    {
+        using var w = new ScreenWorld();
+        w.State.preSceneNumber = 4;
+        w.Open(ShopSceneBuilder.Name);
+        GameObject.Find("BackBtn")!.GetComponent<Button>()!.onClick.Invoke();
+        w.Host.Advance(1.0);
+        Assert.Equal(NestSceneBuilder.Name, w.ActiveScene);
+
+        w.Host.SceneLoads.Clear();
+        GameObject.Find("BackBtn")!.GetComponent<Button>()!.onClick.Invoke();
+        w.Host.Advance(1.0);
+        Assert.Equal([SceneNames.Main], w.Loaded);
+        Assert.Equal(2, w.State.preSceneNumber);
+    }
+
+    [Fact]
+    public void The_settings_screen_leads_to_the_save_diagnostics_and_changes_the_language()
+    {
+        using var w = new ScreenWorld();
+        w.Open(SettingSceneBuilder.Name);
+        Assert.Equal("Settings", GameObject.Find("Title")!.GetComponent<Text>()!.text);
+        Assert.NotNull(GameObject.Find("Lang_0_Current"));
+
+        GameObject.Find("Lang_1")!.GetComponent<Button>()!.onClick.Invoke();
+        w.Host.RunFrames(2);
+        Assert.Equal(1, w.State.language);
+        Assert.Equal([SettingSceneBuilder.Name], w.Loaded);
+        Assert.Equal("설정", GameObject.Find("Title")!.GetComponent<Text>()!.text);
+        Assert.NotNull(GameObject.Find("Lang_1_Current"));
+
+        w.Host.SceneLoads.Clear();
+        GameObject.Find("SupportBtn")!.GetComponent<Button>()!.onClick.Invoke();
+        GameObject.Find("SupportBtn")!.GetComponent<Button>()!.onClick.Invoke();
+        w.Host.RunFrames(2);
+        Assert.Equal([SceneNames.SaveDiagnostics], w.Loaded);
+    }
+}
