@@ -19,12 +19,12 @@ internal static class MainMenuRows
 
         var lower = SceneKit.Element(canvas, "lowerBtns", new Vector2(0f, LowerRowY), new Vector2(640f, 100f));
         var x = -260f;
-        MainUi.IconButton(lower, "NestBtn", new Vector2(x, 0f), "Nest", MainUi.MenuIcon("nest"), moves, nameof(ExtraFunction.GoNest));
-        MainUi.IconButton(lower, "BookBtn", new Vector2(x += Spacing, 0f), "Book", MainUi.MenuIcon("book"), moves, nameof(ExtraFunction.GoBook));
-        MainUi.IconButton(lower, "InventoryBtn", new Vector2(x += Spacing, 0f), "Dinos", MainUi.MenuIcon("inventory"), moves, nameof(ExtraFunction.GoInventory));
-        var shop = MainUi.IconButton(lower, "ShopBtn", new Vector2(x += Spacing, 0f), "Shop", MainUi.MenuIcon("shop"), moves, nameof(ExtraFunction.GoShop));
-        MainUi.IconButton(lower, "SettingBtn", new Vector2(x += Spacing, 0f), "Setting", MainUi.MenuIcon("setting"), moves, nameof(ExtraFunction.GoSetting));
-        var battle = MainUi.IconButton(lower, "BattleBtn", new Vector2(x += Spacing, 0f), "Battle", MainUi.MenuIcon("battle"),
+        MainUi.IconButton(lower, "NestBtn", new Vector2(x, 0f), ScreenTexts.In(ScreenTexts.Nest), MainUi.MenuIcon("nest"), moves, nameof(ExtraFunction.GoNest));
+        MainUi.IconButton(lower, "BookBtn", new Vector2(x += Spacing, 0f), ScreenTexts.In(ScreenTexts.Book), MainUi.MenuIcon("book"), moves, nameof(ExtraFunction.GoBook));
+        MainUi.IconButton(lower, "InventoryBtn", new Vector2(x += Spacing, 0f), ScreenTexts.In(ScreenTexts.Inventory), MainUi.MenuIcon("inventory"), moves, nameof(ExtraFunction.GoInventory));
+        var shop = MainUi.IconButton(lower, "ShopBtn", new Vector2(x += Spacing, 0f), ScreenTexts.In(ScreenTexts.Shop), MainUi.MenuIcon("shop"), moves, nameof(ExtraFunction.GoShop));
+        MainUi.IconButton(lower, "SettingBtn", new Vector2(x += Spacing, 0f), ScreenTexts.In(ScreenTexts.Settings), MainUi.MenuIcon("setting"), moves, nameof(ExtraFunction.GoSetting));
+        var battle = MainUi.IconButton(lower, "BattleBtn", new Vector2(x += Spacing, 0f), ScreenTexts.In(ScreenTexts.Battle), MainUi.MenuIcon("battle"),
             SubTowerScript.subTowerScript, nameof(SubTowerScript.LoadSelectStage));
 
         var upper = SceneKit.Element(canvas, "upperBtns", new Vector2(380f, UpperRowY), new Vector2(320f, 100f));

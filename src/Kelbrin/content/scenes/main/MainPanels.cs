@@ -91,7 +91,7 @@ internal static class MainPanels
     /// <summary>A button that closes its parent.</summary>
     public static Button CloseButton(Component parent, Vector2 position, Vector2 size)
     {
-        var close = UiKit.PlainButton(parent, "CloseBtn", position, size, "Close");
+        var close = UiKit.PlainButton(parent, "CloseBtn", position, size, ScreenTexts.In(ScreenTexts.Close));
         close.transform.Find("Text")!.GetComponent<Text>()!.fontSize = 22;
         var clicks = close.gameObject.AddComponent<IfBtnClicked>();
         close.onClick.AddPersistentListener(clicks, nameof(IfBtnClicked.setactiveFalse));

@@ -21,12 +21,14 @@ internal static class MainSettingsPanel
             SaveButtons(slot.GetComponent<RectTransform>()!);
         }
 
-        var back = SceneKit.Picture(panel, "BackBtn", new Vector2(-578f, 300f), new Vector2(MainUi.IconButtonSize, MainUi.IconButtonSize), MainUi.RoundButton);
-        back.color = Color.white;
+        UiKit.Panel(panel, "TopBar", new Vector2(0f, ScreenFrame.BarY), new Vector2(1264f, ScreenFrame.BarHeight)).raycastTarget = false;
+        ScreenFrame.Title(panel, "Title", new Vector2(0f, ScreenFrame.BarY), new Vector2(560f, 64f), ScreenTexts.In(ScreenTexts.Settings));
 
-        SceneKit.Picture(back, "Icon", new Vector2(0f, 15f), new Vector2(44f, 44f), MainUi.MenuIcon("back")).preserveAspect = true;
-        var label = MainUi.Text(back, "Text", new Vector2(0f, -24f), new Vector2(78f, 22f), "Back", MainUi.ButtonLabelSize);
-        label.raycastTarget = false;
+        // The back button answers to its press and release (grey while held) rather than to a click.
+        var back = SceneKit.Picture(panel, "BackBtn", new Vector2(-520f, ScreenFrame.BarY), new Vector2(200f, 64f), UiKit.ButtonSprite);
+        back.color = Color.white;
+        UiKit.Body(back, "Text", new Vector2(0f, 3f), new Vector2(184f, 54f), ScreenTexts.In(ScreenTexts.Back), TextAnchor.MiddleCenter,
+            UiKit.ButtonTextSize).raycastTarget = false;
         back.gameObject.AddComponent<IfBtnClicked>();
     }
 

@@ -21,8 +21,8 @@ internal static class MainWindows
     public static void Build(CreateManagers windows)
     {
         var templates = World.Current.Templates;
-        windows.inventory = templates.BuildDetached(() => Window("inventory", "Dinosaurs"));
-        windows.book = templates.BuildDetached(() => Window("book", "Book"));
+        windows.inventory = templates.BuildDetached(() => Window("inventory", ScreenTexts.In(ScreenTexts.Inventory)));
+        windows.book = templates.BuildDetached(() => Window("book", ScreenTexts.In(ScreenTexts.Book)));
         windows.shop = templates.BuildDetached(Shop);
     }
 
@@ -42,7 +42,7 @@ internal static class MainWindows
 
     private static GameObject Shop()
     {
-        var root = Window("Shop", "Shop");
+        var root = Window("Shop", ScreenTexts.In(ScreenTexts.Shop));
         var pages = new List<GameObject?>();
         var tabs = new List<Image?>();
         var toggles = new List<BtnToggle_shop>();
