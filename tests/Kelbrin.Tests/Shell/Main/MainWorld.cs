@@ -14,10 +14,16 @@ namespace Kelbrin.Tests.Shell.Main;
 /// </summary>
 internal sealed class MainWorld : IDisposable
 {
-    public MainWorld(double frameTime = 1.0 / 60.0, SceneBuildList? scenes = null)
+    /// <param name="withContent">Install the game's fonts, sprites and clips (sizes only, no pixels).</param>
+    public MainWorld(double frameTime = 1.0 / 60.0, SceneBuildList? scenes = null, bool withContent = false)
     {
         GameStatics.Reset();
         Host = new HeadlessHost(scenes ?? GameScenes.Create(), new HeadlessOptions { FrameTime = frameTime });
+        if (withContent)
+        {
+            Kelbrin.Content.GameContent.Install(Host.World, drawPixels: false);
+        }
+
         AlarmManager.Toasted += Toasts.Add;
     }
 

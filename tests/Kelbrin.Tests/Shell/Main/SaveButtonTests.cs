@@ -59,6 +59,20 @@ public sealed class SaveButtonTests
         Assert.Equal([IfBtnClicked.NotSavedToast], w.Toasts);
     }
 
+    [Theory]
+    [InlineData("SaveBtn", IfBtnClicked.SavedToast)]
+    [InlineData("Save2ndBtn", IfBtnClicked.SavedBothToast)]
+    public void The_settings_panel_has_the_same_two_saves(string button, string toast)
+    {
+        using var w = new MainWorld().Boot(r => r.playTime = 700);
+        w.Enter();
+        w.Click(MainWorld.Find("MainCanvas/upperBtns/OptionsBtn"));
+
+        w.Click(MainWorld.Find("MainCanvas/SettingPanel/Settings/Switches/SaveButtons/" + button));
+
+        Assert.Equal([toast], w.Toasts);
+    }
+
     private static void Press(MainWorld w, string button)
     {
         w.Click(MainWorld.Find("MainCanvas/upperBtns/SaveBtn"));

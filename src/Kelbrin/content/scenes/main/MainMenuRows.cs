@@ -34,10 +34,10 @@ internal static class MainMenuRows
         autoText.gameObject.name = "AutoOnOffTxt";
         autoText.fontSize = 15;
         autoText.lineSpacing = 0.9f;
-        autoText.rectTransform.sizeDelta = new Vector2(70f, 36f);
-        autoText.transform.localPosition = new Vector3(0f, -20f, 0f);
+        autoText.rectTransform.sizeDelta = new Vector2(70f, 42f);
+        autoText.transform.localPosition = new Vector3(0f, -18f, 0f);
         var autoIcon = auto.transform.Find("Icon")!;
-        autoIcon.localPosition = new Vector3(0f, 20f, 0f);
+        autoIcon.localPosition = new Vector3(0f, 22f, 0f);
         autoIcon.GetComponent<Image>()!.rectTransform.sizeDelta = new Vector2(34f, 34f);
         moves.AutoOnOffTxt = autoText;
         MainUi.IconButton(upper, "OptionsBtn", Vector2.zero, MainUi.In(MainTexts.Options), MainUi.MenuIcon("setting"), camera, nameof(IfBtnClicked.GoSetting));

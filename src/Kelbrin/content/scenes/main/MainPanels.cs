@@ -34,7 +34,7 @@ internal static class MainPanels
     public static GameObject BuildNamingPanel(Canvas canvas)
     {
         var panel = UiKit.Panel(canvas, NamePanelName, new Vector2(0f, 20f), PopupSize);
-        UiKit.Title(panel, "Title", new Vector2(0f, 100f), new Vector2(500f, 50f), MainUi.In(MainTexts.NameTitle), UiKit.Ink);
+        MainUi.FitOneLine(UiKit.Title(panel, "Title", new Vector2(0f, 100f), new Vector2(500f, 56f), MainUi.In(MainTexts.NameTitle), UiKit.Ink), 24);
         var field = SceneKit.Box(panel, "InputField", new Vector2(0f, 15f), new Vector2(440f, 60f), Color.white);
         var text = MainUi.Text(field, "Text", Vector2.zero, new Vector2(410f, 52f), string.Empty, 26, TextAnchor.MiddleLeft);
         var placeholder = MainUi.Text(field, "Placeholder", Vector2.zero, new Vector2(410f, 52f), MainUi.In(MainTexts.TypeName), 26, TextAnchor.MiddleLeft);

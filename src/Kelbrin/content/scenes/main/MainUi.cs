@@ -1,5 +1,7 @@
+using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.Resources;
 using Kelbrin.Platform.UI;
+using Kelbrin.Platform.UI.Typography;
 using Kelbrin.State;
 using UIText = Kelbrin.Platform.UI.Text;
 
@@ -12,6 +14,9 @@ internal static class MainUi
     public const float IconButtonSize = 92f;
     public const int ButtonLabelSize = 17;
 
+    /// <summary>The smallest a button label shrinks to so that a long word stays on one line.</summary>
+    public const int MinLabelSize = 11;
+
     /// <summary>The menu icon of a name ("Art/Icon/menu_nest").</summary>
     public static string MenuIcon(string name) => "Art/Icon/menu_" + name;
 
@@ -21,8 +26,8 @@ internal static class MainUi
         Object? target, string? method)
     {
         var face = Face(parent, name, position);
-        SceneKit.Picture(face, "Icon", new Vector2(0f, 15f), new Vector2(44f, 44f), icon).preserveAspect = true;
-        Text(face, "Text", new Vector2(0f, -24f), new Vector2(IconButtonSize - 14f, 22f), label, ButtonLabelSize);
+        SceneKit.Picture(face, "Icon", new Vector2(0f, 16f), new Vector2(42f, 42f), icon).preserveAspect = true;
+        FitOneLine(Text(face, "Text", new Vector2(0f, -22f), new Vector2(IconButtonSize - 12f, 24f), label, ButtonLabelSize), MinLabelSize);
         var button = face.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
         if (target && method is not null)
@@ -72,6 +77,24 @@ internal static class MainUi
     {
         var n = ControlTowerScript.instance is var state && state ? state!.language : 0;
         return n >= 0 && n < texts.Length ? texts[n] : texts[0];
+    }
+
+    /// <summary>Shrinks the text's size, not below <paramref name="minSize"/>, until each of its lines fits its width
+    /// unwrapped (a label of another language may be twice as long as the English one).</summary>
+    public static void FitOneLine(UIText text, int minSize)
+    {
+        var font = text.font ?? World.Current.FindSystem<RenderSystem>()?.DefaultFont;
+        var width = text.rectTransform.sizeDelta.x;
+        if (font is null || width <= 0f)
+        {
+            return;
+        }
+
+        while (text.fontSize > minSize
+            && TextLayout.Measure(text.text, font.metrics, new TextLayoutSettings(text.fontSize, width) { Wrap = false }).Width > width)
+        {
+            text.fontSize--;
+        }
     }
 
     /// <summary>A translated text number, or the English fallback when there is no central state.</summary>
