@@ -14,10 +14,10 @@ public sealed class MainScreenWindowTests
     // and the coin counter's number on its dark pill.
     public static TheoryData<string, int, int, int, int> Labels() => new()
     {
-        { "Nest", 365, 677, 30, 13 },
-        { "Book", 469, 677, 30, 13 },
-        { "Shop", 677, 677, 30, 13 },
-        { "Setting", 772, 677, 48, 13 },
+        { "Nest", 350, 676, 30, 13 },
+        { "Book", 460, 676, 30, 13 },
+        { "Shop", 680, 676, 30, 13 },
+        { "Setting", 781, 676, 48, 13 },
         { "coins", 60, 28, 124, 28 },
     };
 

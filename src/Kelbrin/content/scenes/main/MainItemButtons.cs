@@ -24,13 +24,13 @@ internal static class MainItemButtons
             var (name, icon, count, effect, particle) = s_items[i];
             var face = MainUi.Face(column, name, new Vector2(0f, 105f - (i * 105f)));
             SceneKit.Picture(face, "Icon", new Vector2(0f, 4f), new Vector2(60f, 60f), icon).preserveAspect = true;
-            var opa = SceneKit.Box(face, "Opa", Vector2.zero, new Vector2(80f, 80f), new Color(1f, 1f, 1f, 0f));
+            var opa = SceneKit.Box(face, "Opa", Vector2.zero, new Vector2(88f, 88f), new Color(1f, 1f, 1f, 0f));
             opa.raycastTarget = false;
             var badge = SceneKit.Picture(face, "NumberBack", new Vector2(26f, -30f), new Vector2(48f, 30f), UiKit.PanelSprite);
             badge.color = badge.sprite is null ? UiKit.PanelColor : Color.white;
             var number = MainUi.Text(face, "number", new Vector2(26f, -30f), new Vector2(46f, 28f), "0", 18);
             number.raycastTarget = false;
-            var cool = SceneKit.Box(face, "Cooltime_Image", Vector2.zero, new Vector2(84f, 84f), new Color(0f, 0f, 0f, 0.55f));
+            var cool = SceneKit.Box(face, "Cooltime_Image", Vector2.zero, new Vector2(92f, 92f), new Color(0f, 0f, 0f, 0.55f));
             cool.type = Image.Type.Filled;
             cool.fillMethod = Image.FillMethod.Radial360;
             cool.fillAmount = 1f;

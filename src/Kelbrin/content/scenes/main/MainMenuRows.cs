@@ -8,8 +8,8 @@ namespace Kelbrin.Content.Scenes.Main;
 internal static class MainMenuRows
 {
     public const float LowerRowY = -300f;
-    public const float UpperRowY = 308f;
-    public const float Spacing = 104f;
+    public const float UpperRowY = 304f;
+    public const float Spacing = 110f;
 
     public static void Build(Canvas canvas, GameObject hub, MainParts parts)
     {
@@ -18,7 +18,7 @@ internal static class MainMenuRows
         parts.Hub = camera;
 
         var lower = SceneKit.Element(canvas, "lowerBtns", new Vector2(0f, LowerRowY), new Vector2(640f, 100f));
-        var x = -260f;
+        var x = -275f;
         MainUi.IconButton(lower, "NestBtn", new Vector2(x, 0f), ScreenTexts.In(ScreenTexts.Nest), MainUi.MenuIcon("nest"), moves, nameof(ExtraFunction.GoNest));
         MainUi.IconButton(lower, "BookBtn", new Vector2(x += Spacing, 0f), ScreenTexts.In(ScreenTexts.Book), MainUi.MenuIcon("book"), moves, nameof(ExtraFunction.GoBook));
         MainUi.IconButton(lower, "InventoryBtn", new Vector2(x += Spacing, 0f), ScreenTexts.In(ScreenTexts.Inventory), MainUi.MenuIcon("inventory"), moves, nameof(ExtraFunction.GoInventory));

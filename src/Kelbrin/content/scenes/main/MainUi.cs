@@ -11,7 +11,7 @@ namespace Kelbrin.Content.Scenes.Main;
 internal static class MainUi
 {
     public const string RoundButton = "Art/UI/round_button";
-    public const float IconButtonSize = 92f;
+    public const float IconButtonSize = 100f;
     public const int ButtonLabelSize = 17;
 
     /// <summary>The smallest a button label shrinks to so that a long word stays on one line.</summary>
