@@ -47,6 +47,24 @@ public sealed class ScreenRoundTripTests
     }
 
     [Theory]
+    [InlineData("Nest")]
+    [InlineData("Setting")]
+    [InlineData("BattleScene")]
+    public void Escape_on_a_screen_with_a_back_button_is_that_button_and_leaves_the_exit_dialog_shut(string screen)
+    {
+        using var w = new ScreenWorld();
+        w.Open(screen);
+        w.Host.KeyDown(Kelbrin.Platform.Input.KeyCode.Escape);
+        w.Host.RunFrames(1);
+
+        Assert.NotNull(CamshakeManager.instance);
+        Assert.False(CamshakeManager.instance!.exitCanvas!.activeSelf);
+        w.Host.KeyUp(Kelbrin.Platform.Input.KeyCode.Escape);
+        w.Host.Advance(1.0);
+        Assert.Equal(SceneNames.Main, w.ActiveScene);
+    }
+
+    [Theory]
     [MemberData(nameof(Screens))]
     public void A_click_on_the_back_button_goes_back_and_every_button_has_a_handler(string screen, string back)
     {

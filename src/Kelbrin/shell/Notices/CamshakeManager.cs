@@ -34,7 +34,8 @@ public sealed class CamshakeManager : Behaviour
     // after the key is let go.
     protected override void Update()
     {
-        if (!Input.GetKey(KeyCode.Escape) || !exitCanvas)
+        // A screen with a back button takes Escape as that button; the dialog is for screens with no way back.
+        if (!Input.GetKey(KeyCode.Escape) || !exitCanvas || BackKey.ScreenHasBack)
         {
             return;
         }
