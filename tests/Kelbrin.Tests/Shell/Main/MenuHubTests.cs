@@ -9,14 +9,17 @@ namespace Kelbrin.Tests.Shell.Main;
 public sealed class MenuHubTests
 {
     [Fact]
-    public void Options_moves_to_the_settings_panel_and_the_back_button_returns_on_release()
+    public void Options_moves_to_the_settings_panel_and_the_back_button_returns_on_release_and_only_the_panel_in_view_runs()
     {
         using var w = new MainWorld().Boot();
         w.Enter();
         Assert.Equal(IfBtnClicked.MainPanel, MainWorld.MainCamera.transform.position);
+        var panel = MainWorld.Find("MainCanvas/SettingPanel");
+        Assert.False(panel.activeSelf);
 
         w.Click(MainWorld.Find("MainCanvas/upperBtns/OptionsBtn"));
         Assert.Equal(IfBtnClicked.SettingsPanel, MainWorld.MainCamera.transform.position);
+        Assert.True(panel.activeSelf);
 
         var back = MainWorld.Find("MainCanvas/SettingPanel/BackBtn");
         var image = back.GetComponent<Image>()!;
@@ -29,6 +32,7 @@ public sealed class MenuHubTests
         w.Host.RunFrames(1);
         Assert.Equal(IfBtnClicked.MainPanel, MainWorld.MainCamera.transform.position);
         Assert.Equal(Color.white, image.color);
+        Assert.False(panel.activeSelf);
     }
 
     [Fact]
