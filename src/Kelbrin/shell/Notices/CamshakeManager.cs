@@ -34,8 +34,10 @@ public sealed class CamshakeManager : Behaviour
     // after the key is let go.
     protected override void Update()
     {
-        // A screen with a back button takes Escape as that button; the dialog is for screens with no way back.
-        if (!Input.GetKey(KeyCode.Escape) || !exitCanvas || BackKey.ScreenHasBack)
+        // A screen with a back button takes Escape as that button; the dialog is for screens with no way back. A tap
+        // pressed and let go within one frame counts as held in that frame, or a quick key press would be lost.
+        var held = Input.GetKey(KeyCode.Escape) || Input.GetKeyDown(KeyCode.Escape);
+        if (!held || !exitCanvas || BackKey.ScreenHasBack)
         {
             return;
         }
