@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Kelbrin.Content;
 using Kelbrin.Platform.Desktop;
@@ -25,14 +24,7 @@ public static class WindowDrawBench
     // The window, and what it had spent when the warm-up ended (first frames upload textures and fonts) and when the
     // last measured frame ran (the frame after it runs the quit path, which is not measured).
     private static DesktopHost? s_window;
-    private static double s_warmSubmit;
-    private static long s_warmTicks;
-    private static int s_warmFrame;
-    private static long s_warmBytes;
-    private static double s_endSubmit;
-    private static long s_endTicks;
-    private static int s_endFrame;
-    private static long s_endBytes;
+    private static readonly WindowFrameMeter s_meter = new();
 
     private sealed class Wiggle : Behaviour
     {
@@ -44,17 +36,11 @@ public static class WindowDrawBench
             _frame++;
             if (_frame == WarmUpFrames && s_window is not null)
             {
-                s_warmSubmit = s_window.SubmitMilliseconds;
-                s_warmTicks = Stopwatch.GetTimestamp();
-                s_warmFrame = s_window.FramesRun;
-                s_warmBytes = GC.GetTotalAllocatedBytes(precise: true);
+                s_meter.Start(s_window);
             }
             else if (_frame == WarmUpFrames + Frames && s_window is not null)
             {
-                s_endBytes = GC.GetTotalAllocatedBytes(precise: true);
-                s_endSubmit = s_window.SubmitMilliseconds;
-                s_endTicks = Stopwatch.GetTimestamp();
-                s_endFrame = s_window.FramesRun;
+                s_meter.Stop(s_window);
             }
 
             for (var i = 0; i < moved.Length; i++)
@@ -104,12 +90,10 @@ public static class WindowDrawBench
             // The pointer moves and clicks from the start, so lists have grown to size before the frames measured.
             using var pointer = FakePointer.TryStart(out var noPointer);
             window.Run(WarmUpFrames + Frames + 1);
-            var seconds = Stopwatch.GetElapsedTime(s_warmTicks, s_endTicks).TotalSeconds;
-            var frames = s_endFrame - s_warmFrame;
             s_window = null;
             var list = world.GetSystem<RenderSystem>().DrawList;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"Window drawing (300 sprites, 50 texts, {list.Count} commands, {list.TextureSwitches} texture switches): {frames / seconds:F1} FPS, submit {(s_endSubmit - s_warmSubmit) / frames:F2} ms/frame, {(double)(s_endBytes - s_warmBytes) / frames:F1} bytes/frame allocated (all threads, {frames} frames, {(pointer is null ? "no input: " + noPointer : "pointer moving, " + pointer.Clicks.ToString(CultureInfo.InvariantCulture) + " clicks")})"));
+                $"Window drawing (300 sprites, 50 texts, {list.Count} commands, {list.TextureSwitches} texture switches): {s_meter.Figures()} (all threads, {s_meter.Frames} frames, {(pointer is null ? "no input: " + noPointer : "pointer moving, " + pointer.Clicks.ToString(CultureInfo.InvariantCulture) + " clicks")})"));
         }
 
         Directory.Delete(folder, recursive: true);

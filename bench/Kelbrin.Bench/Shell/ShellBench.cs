@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Kelbrin.Bench.Rendering;
 using Kelbrin.Content;
 using Kelbrin.Content.Scenes;
 using Kelbrin.Platform.Desktop;
@@ -22,14 +23,7 @@ public static class ShellBench
     private const int IdleFrames = 600;
 
     private static DesktopHost? s_window;
-    private static double s_warmSubmit;
-    private static long s_warmTicks;
-    private static int s_warmFrame;
-    private static long s_warmBytes;
-    private static double s_endSubmit;
-    private static long s_endTicks;
-    private static int s_endFrame;
-    private static long s_endBytes;
+    private static readonly WindowFrameMeter s_meter = new();
 
     public static void Run()
     {
@@ -116,13 +110,11 @@ public static class ShellBench
             game.Start(GameMainSceneBuilder.Name);
             window.Run(IdleWarmUp + IdleFrames + 30);
             s_window = null;
-            var seconds = Stopwatch.GetElapsedTime(s_warmTicks, s_endTicks).TotalSeconds;
-            var frames = s_endFrame - s_warmFrame;
             var list = world.GetSystem<RenderSystem>().DrawList;
-            Console.WriteLine(frames <= 0
+            Console.WriteLine(s_meter.Frames <= 0
                 ? "Main screen idle in the window: the main screen never ran its measured frames."
                 : string.Create(CultureInfo.InvariantCulture,
-                    $"Main screen idle in the window ({list.Count} draw commands, {list.TextureSwitches} texture switches): {frames / seconds:F1} FPS, submit {(s_endSubmit - s_warmSubmit) / frames:F2} ms/frame, {(double)(s_endBytes - s_warmBytes) / frames:F1} bytes/frame allocated (all threads, {frames} frames)"));
+                    $"Main screen idle in the window ({list.Count} draw commands, {list.TextureSwitches} texture switches): {s_meter.Figures()} (all threads, {s_meter.Frames} frames)"));
         }
 
         world.Files.Flush();
@@ -139,17 +131,11 @@ public static class ShellBench
             _frame++;
             if (_frame == IdleWarmUp && s_window is not null)
             {
-                s_warmSubmit = s_window.SubmitMilliseconds;
-                s_warmTicks = Stopwatch.GetTimestamp();
-                s_warmFrame = s_window.FramesRun;
-                s_warmBytes = GC.GetTotalAllocatedBytes(precise: true);
+                s_meter.Start(s_window);
             }
             else if (_frame == IdleWarmUp + IdleFrames && s_window is not null)
             {
-                s_endBytes = GC.GetTotalAllocatedBytes(precise: true);
-                s_endSubmit = s_window.SubmitMilliseconds;
-                s_endTicks = Stopwatch.GetTimestamp();
-                s_endFrame = s_window.FramesRun;
+                s_meter.Stop(s_window);
             }
         }
     }
