@@ -1,11 +1,8 @@
 using System.Globalization;
-using Kelbrin.Content;
 using Kelbrin.Platform.Desktop;
 using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.Resources;
 using Kelbrin.Platform.Scenes;
-using Kelbrin.Platform.Services;
-using Kelbrin.Platform.Storage;
 using Kelbrin.Platform.UI;
 using UIText = Kelbrin.Platform.UI.Text;
 
@@ -63,18 +60,7 @@ public static class WindowDrawBench
         var folder = Path.Combine(Path.GetTempPath(), "kelbrin-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var scenes = new SceneBuildList().Add("Bench", Build);
-        var world = new World(
-            new WorldServices
-            {
-                Log = new Kelbrin.Platform.Hosting.Headless.LogRecorder(),
-                Random = new Pcg32RandomSource(3),
-                Clock = new SystemClock(),
-                DataFolder = new DataFolder(folder),
-                Preferences = new MemoryPreferences(),
-                Links = new RecordingLinkOpener(),
-            },
-            scenes);
-        GameContent.Install(world, drawPixels: true);
+        var world = WindowBenchWorld.Create(scenes, folder);
         var game = new GameHost(world);
         using (var window = DesktopHost.TryOpen(game, new DesktopHostOptions(), out var failure))
         {

@@ -6,8 +6,6 @@ using Kelbrin.Content.Scenes;
 using Kelbrin.Platform.Desktop;
 using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.Scenes;
-using Kelbrin.Platform.Services;
-using Kelbrin.Platform.Storage;
 
 namespace Kelbrin.Bench.Shell;
 
@@ -84,19 +82,7 @@ public static class ShellBench
             GameMainSceneBuilder.Build();
             new GameObject("BenchProbe").AddComponent<Probe>();
         });
-        var world = new World(
-            new WorldServices
-            {
-                Log = new Kelbrin.Platform.Hosting.Headless.LogRecorder(),
-                Random = new Pcg32RandomSource(3),
-                Clock = new SystemClock(),
-                DataFolder = new DataFolder(folder),
-                Preferences = new MemoryPreferences(),
-                Links = new RecordingLinkOpener(),
-                ExceptionPolicy = ExceptionPolicy.LogAndContinue,
-            },
-            scenes);
-        GameContent.Install(world, drawPixels: true);
+        var world = WindowBenchWorld.Create(scenes, folder);
         var game = new GameHost(world);
         using (var window = DesktopHost.TryOpen(game, new DesktopHostOptions(), out var failure))
         {
