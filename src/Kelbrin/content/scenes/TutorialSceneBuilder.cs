@@ -108,6 +108,7 @@ public static class TutorialSceneBuilder
         {
             face.sprite = Resources.Load<Sprite>(UiKit.PanelSprite);
             face.color = face.sprite is null ? UiKit.PanelColor : Color.white;
+            face.type = Image.Type.Sliced;
         }
 
         Object.Destroy(box.transform.Find("Text")!.gameObject);

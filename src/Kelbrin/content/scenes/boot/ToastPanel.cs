@@ -29,6 +29,7 @@ public static class ToastPanel
         canvas.sortingOrder = SortingOrder;
 
         var toast = SceneKit.Picture(canvas, "ToastAlarmObj", new Vector2(0f, -250f), PanelSize, "Art/UI/toast");
+        toast.type = Image.Type.Sliced;
         toast.color = Face; // tints the picture too, so the text keeps its contrast whatever the picture's colours
         toast.raycastTarget = false;
         var text = SceneKit.Label(toast, "Text", Vector2.zero, TextSize, string.Empty, FontSize,

@@ -27,6 +27,7 @@ internal static class MainItemButtons
             var opa = SceneKit.Box(face, "Opa", Vector2.zero, new Vector2(88f, 88f), new Color(1f, 1f, 1f, 0f));
             opa.raycastTarget = false;
             var badge = SceneKit.Picture(face, "NumberBack", new Vector2(26f, -30f), new Vector2(48f, 30f), UiKit.PanelSprite);
+            badge.type = Image.Type.Sliced;
             badge.color = badge.sprite is null ? UiKit.PanelColor : Color.white;
             var number = MainUi.Text(face, "number", new Vector2(26f, -30f), new Vector2(46f, 28f), "0", 18);
             number.raycastTarget = false;

@@ -56,6 +56,7 @@ internal static class MainUi
     {
         var image = SceneKit.Picture(parent, name, position, size, DarkPanelSprite);
         image.color = image.sprite is null ? DarkPanelColor : Color.white;
+        image.type = Image.Type.Sliced;
         return image;
     }
 

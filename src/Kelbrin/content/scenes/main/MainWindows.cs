@@ -34,6 +34,7 @@ internal static class MainWindows
         var panel = root.AddComponent<Image>();
         panel.sprite = MainUi.OptionalSprite(UiKit.PanelSprite);
         panel.color = panel.sprite is null ? UiKit.PanelColor : Color.white;
+        panel.type = Image.Type.Sliced;
         UiKit.Title(panel, "Title", new Vector2(0f, 235f), new Vector2(700f, 56f), title, UiKit.Ink);
         MainPanels.CloseButton(panel, new Vector2(0f, -230f), new Vector2(200f, 56f));
         root.SetActive(false);
