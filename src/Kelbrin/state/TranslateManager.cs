@@ -1,5 +1,6 @@
 using System.Collections;
 using Kelbrin.Platform.UI;
+using Kelbrin.Shell;
 
 namespace Kelbrin.State;
 
@@ -74,11 +75,16 @@ public sealed class TranslateManager : Behaviour
     /// <summary>Language button: selects <see cref="transNumber"/>.</summary>
     public void sendTranslateNumber()
     {
+        BtnSounds.instance?.Enter();
         if (ControlTowerScript.instance is { } ct)
         {
             ct.language = transNumber;
         }
     }
+
+    /// <summary>After a language change: back to the main screen through the loading scene, so every screen is
+    /// built again in the new language.</summary>
+    public void MainScene_Reload() => UsefulManager.instance?.SceneLoad(SceneName.MainScene);
 
     /// <summary>Close button of the language panel.</summary>
     public void quitLanguageSetting()

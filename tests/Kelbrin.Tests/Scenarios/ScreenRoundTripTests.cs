@@ -114,10 +114,12 @@ public sealed class ScreenRoundTripTests
         Assert.Equal("Settings", GameObject.Find("Title")!.GetComponent<Text>()!.text);
         Assert.NotNull(GameObject.Find("Lang_0_Current"));
 
+        // The language change leaves through the loading scene; the screen opened again speaks the new language.
         GameObject.Find("Lang_1")!.GetComponent<Button>()!.onClick.Invoke();
         w.Host.RunFrames(2);
         Assert.Equal(1, w.State.language);
-        Assert.Equal([SettingSceneBuilder.Name], w.Loaded);
+        Assert.Equal([UsefulManager.LoadingScene], w.Loaded);
+        w.Open(SettingSceneBuilder.Name);
         Assert.Equal("설정", GameObject.Find("Title")!.GetComponent<Text>()!.text);
         Assert.NotNull(GameObject.Find("Lang_1_Current"));
 

@@ -43,7 +43,7 @@ public static class SettingsPanel
         var right = UiKit.Panel(rt, "RecordsAndLanguage", new Vector2(ColumnX, ColumnY), ColumnSize);
         right.raycastTarget = false;
         Records(right);
-        LanguageChoice(right, exits);
+        LanguageChoice(right);
         return root;
     }
 
@@ -89,7 +89,7 @@ public static class SettingsPanel
         records.Smashed = ScreenFrame.Body(panel, "Smashed", new Vector2(0f, 96f), new Vector2(560f, 40f), string.Empty);
     }
 
-    private static void LanguageChoice(Component panel, ScreenExits exits)
+    private static void LanguageChoice(Component panel)
     {
         ScreenFrame.Title(panel, "LanguageTitle", new Vector2(0f, 30f), new Vector2(560f, 50f), ScreenTexts.In(ScreenTexts.Language)).fontSize = 30;
         var font = ScreenFrame.AllScriptsFont();
@@ -117,7 +117,7 @@ public static class SettingsPanel
             var choice = button.gameObject.AddComponent<TranslateManager>();
             choice.transNumber = number;
             button.onClick.AddPersistentListener(choice, nameof(TranslateManager.sendTranslateNumber));
-            button.onClick.AddPersistentListener(exits, nameof(ScreenExits.ReloadScreen));
+            button.onClick.AddPersistentListener(choice, nameof(TranslateManager.MainScene_Reload));
         }
     }
 }

@@ -35,15 +35,6 @@ public sealed class ScreenExits : Behaviour
     /// <summary>Opens the support code screen.</summary>
     public void ToSupportCode() => LoadDirect(SceneNames.ErrorTest);
 
-    /// <summary>Builds the screen showing now again, so every label takes the language just chosen.</summary>
-    public void ReloadScreen()
-    {
-        if (StartMove())
-        {
-            SceneManager.LoadScene(SceneManager.GetActiveScene().name);
-        }
-    }
-
     private void LoadDirect(string scene)
     {
         if (!StartMove())
