@@ -35,6 +35,7 @@ public sealed class DesktopHost : IDisposable
     private readonly string? _displayName;
     private readonly int _displayLostExitCode;
     private readonly Func<int, int> _afterQuit;
+    private readonly Action? _firstFrameDrawn;
     private readonly UiDumpWriter? _uiDump;
     private RenderTexture2D _target;
     private bool _closeRequested;
@@ -74,6 +75,7 @@ public sealed class DesktopHost : IDisposable
         _displayName = options.DisplayName;
         _displayLostExitCode = options.DisplayLostExitCode;
         _afterQuit = options.AfterQuit ?? (static code => code);
+        _firstFrameDrawn = options.FirstFrameDrawn;
         _uiDump = options.UiDumpPath is { } dumpPath ? new UiDumpWriter(game.World, dumpPath, options.UiDumpValues) : null;
         _ = X11IoErrorHook.Install(OnDisplayLost, options.DisplayLostExitCode);
     }
@@ -181,6 +183,7 @@ public sealed class DesktopHost : IDisposable
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
         _game.World.Services.Log.Line(string.Create(CultureInfo.InvariantCulture,
             $"first frame drawn {sinceStart.TotalMilliseconds:F0} ms after the process started"));
+        _firstFrameDrawn?.Invoke();
     }
 
     /// <summary>What a termination signal does: asks the world to quit in its next frame. Safe from any thread.</summary>

@@ -31,6 +31,9 @@ public sealed class DesktopHostOptions
     /// away, where the process ends inside the window's run.</summary>
     public Func<int, int>? AfterQuit { get; init; }
 
+    /// <summary>Called once, right after the first frame is shown.</summary>
+    public Action? FirstFrameDrawn { get; init; }
+
     /// <summary>Whether SIGTERM and SIGINT become quit requests while the window is open.</summary>
     public bool HandleSignals { get; init; } = true;
 

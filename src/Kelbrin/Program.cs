@@ -94,7 +94,9 @@ internal static class Program
     {
         // The content is read on another thread while this one starts the sound and opens the window (which must happen here).
         var cacheFolder = AtlasCache.DefaultFolder(environment);
-        var content = Task.Run(() => GameContent.Load(drawPixels: true, cacheFolder, log));
+        // The art the start screen does not show is drawn once its first frame is up, so as not to slow the start.
+        var firstFrame = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var content = Task.Run(() => GameContent.Load(drawPixels: true, cacheFolder, log, firstFrame.Task));
         using var audio = new RaylibAudioBackend();
         if (!audio.Ready)
         {
@@ -123,6 +125,7 @@ internal static class Program
             AfterQuit = AfterQuit,
             UiDumpPath = commandLine.UiDumpPath,
             UiDumpValues = UiDumpValues.Read,
+            FirstFrameDrawn = () => firstFrame.TrySetResult(),
         };
         using var window = DesktopHost.TryOpen(game, options, out var failure);
         heldDisplay.Dispose();

@@ -57,7 +57,9 @@ public static class GameContent
     /// <summary>Reads and starts everything that needs no world — fonts, the art (whose pages then come in the
     /// background), the tables and the texts — so that a host can do it on another thread while its window opens.
     /// Touches no world and no engine state.</summary>
-    public static LoadedContent Load(bool drawPixels, string? artCacheFolder, ILogSink log)
+    /// <param name="drawRestAfter">When the art pages the start screen does not use may be drawn (a window passes its
+    /// first frame); null draws them at once.</param>
+    public static LoadedContent Load(bool drawPixels, string? artCacheFolder, ILogSink log, Task? drawRestAfter = null)
     {
         ArgumentNullException.ThrowIfNull(log);
         var fonts = FontLibrary.Load(Path.Combine(Folder, "fonts"), FontRoles, DefaultFontRole);
@@ -65,6 +67,8 @@ public static class GameContent
         var atlas = AtlasBuilder.Start(art, new AtlasOptions
         {
             DrawPixels = drawPixels,
+            FirstPaths = Scenes.FirstScreen.Sprites,
+            DrawRestAfter = drawRestAfter,
             Cache = drawPixels && artCacheFolder is not null ? new AtlasCache(artCacheFolder, log) : null,
         });
         return new LoadedContent(

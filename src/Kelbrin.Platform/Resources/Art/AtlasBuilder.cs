@@ -104,7 +104,7 @@ public static class AtlasBuilder
         }
 
         var finished = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        var background = new Thread(() => Finish(pages, keys, drawn, missing, o.Cache, finished))
+        var background = new Thread(() => Finish(pages, keys, drawn, missing, o, placements.FirstPages, finished))
         {
             IsBackground = false,
             Name = "Atlas pages",
@@ -115,10 +115,11 @@ public static class AtlasBuilder
 
     // Reads every cached page at once (reading is cheap next to drawing), then draws the pages nobody has asked for
     // yet one after another, so that each comes as early as it can, then writes the drawn ones to the cache.
-    private static void Finish(AtlasPage[] pages, Lazy<byte[]>[] keys, bool[] drawn, bool[] missing, AtlasCache? cache,
-        TaskCompletionSource finished)
+    private static void Finish(AtlasPage[] pages, Lazy<byte[]>[] keys, bool[] drawn, bool[] missing, AtlasOptions o,
+        int firstPages, TaskCompletionSource finished)
     {
         t_inBackground = true;
+        var cache = o.Cache;
         try
         {
             if (cache is not null)
@@ -139,6 +140,17 @@ public static class AtlasBuilder
                         Volatile.Write(ref missing[page.Id], true);
                     }
                 });
+            }
+
+            for (var p = 0; p < firstPages && p < pages.Length; p++)
+            {
+                pages[p].Work!.TryMake();
+            }
+
+            // The first screen is drawn by now; the rest would only compete with the start for the processor.
+            if (o.DrawRestAfter is { } hold && firstPages > 0)
+            {
+                _ = Task.WaitAny([hold], o.MaxHold);
             }
 
             foreach (var page in pages)
@@ -214,12 +226,16 @@ public static class AtlasBuilder
 
     private static Placements Pack(List<Item> items, AtlasOptions o)
     {
-        // Tallest first packs tightest on a skyline; the registry order breaks ties so the layout is reproducible.
+        // The first screen's sprites go first, on pages of their own. Within each group, tallest first packs
+        // tightest on a skyline; the registry order breaks ties so the layout is reproducible.
+        var first = new HashSet<string>(o.FirstPaths, StringComparer.Ordinal);
         var order = items
-            .OrderByDescending(i => i.Recipe.Height)
+            .OrderByDescending(i => first.Contains(i.Path))
+            .ThenByDescending(i => i.Recipe.Height)
             .ThenByDescending(i => i.Recipe.Width)
             .ThenBy(i => i.Index)
             .ToArray();
+        var firstPages = first.Count == 0 ? 0 : -1;
 
         // Each cell is the sprite, its extruded border and the padding after it; the padding may hang past the
         // page's right and bottom edges, as nothing follows it there.
@@ -238,9 +254,14 @@ public static class AtlasBuilder
                     $"does not fit on a {o.PageSize} px atlas page.");
             }
 
+            if (firstPages < 0 && !first.Contains(item.Path))
+            {
+                firstPages = packers.Count;
+            }
+
             var page = -1;
             int x = 0, y = 0;
-            for (var p = 0; p < packers.Count && page < 0; p++)
+            for (var p = Math.Max(firstPages, 0); p < packers.Count && page < 0; p++)
             {
                 if (packers[p].TryPlace(cellW, cellH, out x, out y))
                 {
@@ -262,7 +283,7 @@ public static class AtlasBuilder
             extents[page] = (Math.Max(w, rect.Right + o.Extrude), Math.Max(h, rect.Bottom + o.Extrude));
         }
 
-        return new Placements(rects, extents);
+        return new Placements(rects, extents, firstPages < 0 ? packers.Count : firstPages);
     }
 
     // Repeats the outermost rows and columns of the sprite into its border (corners included).
@@ -297,5 +318,6 @@ public static class AtlasBuilder
 
     private readonly record struct Item(int Index, string Path, SpriteRecipe Recipe);
 
-    private sealed record Placements((int Page, PixelRect Rect)[] Rects, List<(int W, int H)> PageExtents);
+    /// <param name="FirstPages">How many pages the first screen's sprites have to themselves.</param>
+    private sealed record Placements((int Page, PixelRect Rect)[] Rects, List<(int W, int H)> PageExtents, int FirstPages);
 }

@@ -21,6 +21,19 @@ public sealed class AtlasOptions
     /// mutable state between their drawings; switch this off to draw one after another.</summary>
     public bool DrawInParallel { get; init; } = true;
 
+    /// <summary>The resource paths of the sprites the first screen draws. They get the first page(s) to themselves,
+    /// which the background makes first.</summary>
+    public IReadOnlyCollection<string> FirstPaths { get; init; } = [];
+
+    /// <summary>When the background may go on to the pages after <see cref="FirstPaths"/>' own (a window passes "its
+    /// first frame is drawn", so that the drawing does not slow the start); it goes on after
+    /// <see cref="MaxHold"/> at the latest. Null draws every page at once. A page wanted earlier is still made by the
+    /// thread that wants it.</summary>
+    public Task? DrawRestAfter { get; init; }
+
+    /// <summary>The longest the background waits for <see cref="DrawRestAfter"/>.</summary>
+    public TimeSpan MaxHold { get; init; } = TimeSpan.FromSeconds(3);
+
     /// <summary>Where drawn pages are kept between runs; null to draw every page every time. Not used without
     /// <see cref="DrawPixels"/>.</summary>
     public AtlasCache? Cache { get; init; }

@@ -80,6 +80,42 @@ public class AtlasBuilderTests
     }
 
     [Fact]
+    public void The_first_screens_sprites_have_the_first_page_to_themselves()
+    {
+        var first = new[] { "Art/s007", "Art/s031", "Art/s052" };
+        var atlas = AtlasBuilder.Build(Mixed(60, 60), new AtlasOptions { PageSize = 128, DrawPixels = false, FirstPaths = first });
+
+        Assert.All(first, path => Assert.Equal(0, atlas.GetSprite(path)!.texturePage));
+        Assert.Equal(first.Length, atlas.Sprites.Count(s => s.texturePage == 0));
+        Assert.True(atlas.Pages.Count > 2);
+    }
+
+    [Fact]
+    public async Task The_other_pages_wait_for_the_first_frame_unless_someone_asks_for_one()
+    {
+        var firstFrame = new TaskCompletionSource();
+        var atlas = AtlasBuilder.Start(Mixed(60, 60), new AtlasOptions
+        {
+            PageSize = 128,
+            FirstPaths = ["Art/s007"],
+            DrawRestAfter = firstFrame.Task,
+            MaxHold = TimeSpan.FromMinutes(5),
+        });
+
+        Assert.NotNull(atlas.Pages[0].Pixels);
+        await Task.Delay(200);
+        Assert.False(atlas.Completion.IsCompleted);
+        Assert.False(atlas.Pages[^1].IsReady);
+
+        // A page wanted during the hold is made by the thread that wants it.
+        Assert.NotNull(atlas.Pages[1].Pixels);
+
+        firstFrame.SetResult();
+        await atlas.Completion.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.All(atlas.Pages, p => Assert.True(p.IsReady));
+    }
+
+    [Fact]
     public void The_layout_is_the_same_every_time_and_the_same_headless_as_drawn()
     {
         var draws = 0;

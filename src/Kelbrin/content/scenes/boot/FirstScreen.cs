@@ -13,6 +13,14 @@ namespace Kelbrin.Content.Scenes;
 /// </summary>
 public static class FirstScreen
 {
+    /// <summary>Every sprite the start screen, a toast and the exit dialog draw: the art draws them before the rest,
+    /// so a start without the art cache does not wait for pictures it does not show yet.</summary>
+    public static IReadOnlyList<string> Sprites { get; } =
+    [
+        TrailerArt.TitleSky, TrailerArt.Gino, TrailerArt.Egg, UiKit.ButtonSprite, "Art/UI/button_pressed",
+        UiKit.PanelSprite, "Art/UI/panel_dark", "Art/UI/toast", GameContent.WhiteSprite, EffectArt.Glow,
+    ];
+
     /// <summary>Seconds of the intro before a panel shows.</summary>
     public const float IntroSeconds = 1.5f;
 
