@@ -54,7 +54,7 @@ public sealed class UiDumpProcessTests : IDisposable
         // Read as fast as it is written: every copy is a whole one.
         var frames = new List<int>();
         clock.Restart();
-        while (clock.Elapsed < TimeSpan.FromSeconds(2.5))
+        while (clock.Elapsed < TimeSpan.FromSeconds(4))
         {
             using var doc = JsonDocument.Parse(File.ReadAllBytes(dump));
             var root = doc.RootElement;
