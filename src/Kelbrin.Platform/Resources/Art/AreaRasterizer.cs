@@ -139,11 +139,15 @@ internal sealed class AreaRasterizer
             return;
         }
 
+        // Stepping x row by row drifts by rounding, most on nearly flat edges; kept within the edge's own span, it
+        // can never reach a column outside the box.
         var dxdy = (x1 - x0) / (y1 - y0);
+        var xmin = MathF.Min(x0, x1);
+        var xmax = MathF.Max(x0, x1);
         var x = x0;
         if (y0 < 0f)
         {
-            x -= y0 * dxdy;
+            x = Math.Clamp(x - (y0 * dxdy), xmin, xmax);
             y0 = 0f;
         }
 
@@ -158,7 +162,7 @@ internal sealed class AreaRasterizer
         {
             var line = y * stride;
             var dy = MathF.Min(y + 1f, y1) - MathF.Max(y, y0);
-            var xnext = x + (dxdy * dy);
+            var xnext = Math.Clamp(x + (dxdy * dy), xmin, xmax);
             var d = dy * dir;
             var (xa, xb) = x < xnext ? (x, xnext) : (xnext, x);
             var xaFloor = MathF.Floor(xa);
