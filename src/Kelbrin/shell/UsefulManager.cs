@@ -51,21 +51,15 @@ public sealed partial class UsefulManager : Behaviour
     {
         var s = (hex ?? string.Empty).Replace("0x", string.Empty, StringComparison.Ordinal)
             .Replace("#", string.Empty, StringComparison.Ordinal);
-        if (s.Length < 6
-            || !TryByte(s, 0, out var r) || !TryByte(s, 2, out var g) || !TryByte(s, 4, out var b))
+
+        // Alpha only when exactly eight digits remain; otherwise the first six give an opaque colour.
+        if (s.Length >= 6 && Color.TryParseHex(s.Length == 8 ? s : s[..6], out var colour))
         {
-            Debug.Log($"Not a colour: \"{hex}\" (opaque white instead).");
-            return Color.white;
+            return colour;
         }
 
-        byte a = 255;
-        if (s.Length == 8 && !TryByte(s, 6, out a))
-        {
-            Debug.Log($"Not a colour: \"{hex}\" (opaque white instead).");
-            return Color.white;
-        }
-
-        return new Color(r / 255f, g / 255f, b / 255f, a / 255f);
+        Debug.Log($"Not a colour: \"{hex}\" (opaque white instead).");
+        return Color.white;
     }
 
     /// <summary>A number with "," between thousands and no decimals, halves rounded away from zero; empty when it
@@ -133,7 +127,4 @@ public sealed partial class UsefulManager : Behaviour
     }
 
     private Sprite? Icon(int entry) => entry < coinImgs.Count ? coinImgs[entry] : null;
-
-    private static bool TryByte(string s, int at, out byte value) =>
-        byte.TryParse(s.AsSpan(at, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out value);
 }

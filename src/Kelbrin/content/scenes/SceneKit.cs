@@ -70,13 +70,4 @@ public static class SceneKit
         t.color = color;
         return t;
     }
-
-    /// <summary>A screen that later work fills: the camera, a canvas and the scene's name as a title.</summary>
-    public static Canvas Placeholder(string title, Color background)
-    {
-        MainCamera(background);
-        var canvas = ScreenCanvas();
-        UiKit.Title(canvas, "Title", new Vector2(0f, 300f), new Vector2(900f, 60f), title, UiKit.LightInk);
-        return canvas;
-    }
 }
