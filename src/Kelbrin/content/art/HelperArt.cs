@@ -34,20 +34,20 @@ internal static class HelperArt
 
     private static void DrawSuper(Canvas c)
     {
-        // The cape hangs from the shoulders behind the body and flutters out over the tail.
-        var cape = new ShapePath().MoveTo(118f, 88f)
-            .CubicTo(92f, 92f, 62f, 104f, 40f, 124f)
-            .QuadTo(30f, 140f, 34f, 158f)
-            .QuadTo(46f, 150f, 56f, 160f)
-            .QuadTo(68f, 150f, 80f, 158f)
-            .CubicTo(96f, 132f, 124f, 118f, 142f, 104f)
-            .Close();
-        StickerKit.Sticker(c, cape, Cape, 88f, 160f);
-        c.Stroke(new ShapePath().MoveTo(110f, 96f).QuadTo(76f, 112f, 52f, 146f), ArtPalette.InnerLineWidth,
-            ArtPalette.WithAlpha(ArtPalette.Darken(Cape, 0.45f), 0.7f));
-        StickerKit.Gloss(c, cape, 92f, 100f, 26f, 6f, 0.3f);
-
         DinoArt.Draw(c, s_superLook, 0);
+
+        // The cape lies over the back from the neck and flutters out over the tail.
+        var cape = new ShapePath().MoveTo(120f, 88f)
+            .CubicTo(90f, 84f, 58f, 98f, 38f, 122f)
+            .QuadTo(28f, 138f, 30f, 152f)
+            .QuadTo(42f, 144f, 52f, 154f)
+            .QuadTo(62f, 142f, 76f, 150f)
+            .CubicTo(96f, 126f, 122f, 116f, 142f, 106f)
+            .Close();
+        StickerKit.Sticker(c, cape, Cape, 84f, 154f);
+        c.Stroke(new ShapePath().MoveTo(112f, 96f).QuadTo(74f, 108f, 50f, 142f), ArtPalette.InnerLineWidth,
+            ArtPalette.WithAlpha(ArtPalette.Darken(Cape, 0.45f), 0.7f));
+        StickerKit.Gloss(c, cape, 90f, 94f, 26f, 6f, 0.35f);
 
         var clasp = ShapePath.Circle(134f, 110f, 7f);
         c.FillOutlined(clasp, Paint.Radial(new Vector2(132f, 108f), 7f, ArtPalette.GoldLight, ArtPalette.GoldDark), ArtPalette.Outline,

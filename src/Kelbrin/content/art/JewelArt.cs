@@ -117,10 +117,10 @@ internal static class JewelArt
         foreach (var side in new[] { -1f, 1f })
         {
             var wing = new ShapePath().MoveTo(Cx + (side * 18f), Cy - 4f)
-                .CubicTo(Cx + (side * 34f), Cy - 26f, Cx + (side * 46f), Cy - 22f, Cx + (side * 46f), Cy - 10f)
-                .CubicTo(Cx + (side * 44f), Cy, Cx + (side * 36f), Cy + 6f, Cx + (side * 20f), Cy + 8f).Close();
+                .CubicTo(Cx + (side * 32f), Cy - 26f, Cx + (side * 42f), Cy - 22f, Cx + (side * 42f), Cy - 10f)
+                .CubicTo(Cx + (side * 41f), Cy, Cx + (side * 34f), Cy + 6f, Cx + (side * 20f), Cy + 8f).Close();
             StickerKit.Sticker(c, wing, ArtPalette.Hex("#F4F1FF"), Cy - 26f, Cy + 8f, ArtPalette.InnerLineWidth + 1f);
-            c.Stroke(new ShapePath().MoveTo(Cx + (side * 24f), Cy + 2f).QuadTo(Cx + (side * 34f), Cy - 4f, Cx + (side * 42f), Cy - 10f), 1.4f,
+            c.Stroke(new ShapePath().MoveTo(Cx + (side * 24f), Cy + 2f).QuadTo(Cx + (side * 34f), Cy - 4f, Cx + (side * 38f), Cy - 10f), 1.4f,
                 ArtPalette.WithAlpha(ArtPalette.Outline, 0.4f));
         }
 

@@ -49,23 +49,28 @@ internal static class PickupArt
     /// <summary>A soft glow in <paramref name="glow"/> behind a 96 px drawing centred in the pickup's cell.</summary>
     internal static void OnGlow(Canvas c, Action<Canvas> draw, Color glow)
     {
-        const float cx = Size / 2f;
-        c.Fill(ShapePath.Circle(cx, cx, cx - 2f), Paint.Radial(new Vector2(cx, cx), cx - 2f,
-            new GradientStop(0f, ArtPalette.WithAlpha(glow, 0.7f)), new GradientStop(0.6f, ArtPalette.WithAlpha(glow, 0.35f)),
-            new GradientStop(1f, ArtPalette.WithAlpha(glow, 0f))));
+        Glow(c, glow);
         c.Save();
         c.Translate(Inset, Inset);
         draw(c);
         c.Restore();
     }
 
+    private static void Glow(Canvas c, Color glow)
+    {
+        const float cx = Size / 2f;
+        c.Fill(ShapePath.Circle(cx, cx, cx - 2f), Paint.Radial(new Vector2(cx, cx), cx - 2f,
+            new GradientStop(0f, ArtPalette.WithAlpha(glow, 0.7f)), new GradientStop(0.6f, ArtPalette.WithAlpha(glow, 0.35f)),
+            new GradientStop(1f, ArtPalette.WithAlpha(glow, 0f))));
+    }
+
     // The 777 coin: the gold coin, a little bigger, in front of an orange star burst.
     private static void DrawJackpot(Canvas c)
     {
         const float cx = Size / 2f;
-        var burst = ShapePath.SmoothPolygon(StickerKit.Radial(cx, cx, 54f, 38f, 12), 0.2f);
+        var burst = ShapePath.SmoothPolygon(StickerKit.Radial(cx, cx, 50f, 36f, 12), 0.2f);
         c.Grow(burst, ArtPalette.Outline, 2.5f);
-        c.Fill(burst, Paint.Radial(new Vector2(cx, cx), 54f, ArtPalette.GoldLight, Jackpot));
+        c.Fill(burst, Paint.Radial(new Vector2(cx, cx), 50f, ArtPalette.GoldLight, Jackpot));
         c.Save();
         c.Translate(cx, cx);
         c.Scale(0.92f);
@@ -113,6 +118,7 @@ internal static class PickupArt
 
     private static void DrawEgg(Canvas c)
     {
+        Glow(c, ArtPalette.GoldLight);
         c.Save();
         c.Translate(Size / 2f, Size / 2f);
         c.Scale(0.72f);

@@ -35,11 +35,11 @@ internal static class PlayTargetArt
     /// degrees.</summary>
     private static readonly (float X, float Y, float Length, float HalfWidth, float Lean)[] s_crystals =
     [
-        (56f, 52f, 40f, 10f, -28f),
-        (92f, 42f, 54f, 13f, 4f),
-        (128f, 52f, 38f, 10f, 30f),
-        (146f, 96f, 26f, 7f, 62f),
-        (34f, 104f, 22f, 6f, -64f),
+        (58f, 60f, 34f, 10f, -28f),
+        (94f, 54f, 40f, 13f, 4f),
+        (128f, 60f, 32f, 10f, 30f),
+        (144f, 98f, 20f, 7f, 62f),
+        (36f, 104f, 18f, 6f, -64f),
     ];
 
     /// <summary>Size factor of ordinary target <paramref name="index"/> (0 to 4), in eighths so the pixel sizes

@@ -90,7 +90,7 @@ public class PlayArtTests
     [Fact]
     public void The_play_folder_holds_exactly_the_expected_sprites()
     {
-        var expected = Paths().Select(r => (string)r[0]).Order(StringComparer.Ordinal).ToArray();
+        var expected = Expected().Cast<object[]>().Select(r => (string)r[0]).Order(StringComparer.Ordinal).ToArray();
         var registered = s_art.ListFolder("Art/Play").Select(e => e.Path).Order(StringComparer.Ordinal).ToArray();
 
         Assert.Equal(expected, registered);
