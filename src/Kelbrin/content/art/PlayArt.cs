@@ -18,5 +18,6 @@ internal static class PlayArt
         FairyArt.Register(registry);
         JewelArt.Register(registry);
         PlayItemIconArt.Register(registry);
+        PlayEffectArt.Register(registry);
     }
 }

@@ -58,6 +58,15 @@ public class PlayArtTests
             data.Add("Art/Play/item_" + item, 96, 96, 0.5f, 0.5f, 100f);
         }
 
+        foreach (var (name, width, height) in new[]
+        {
+            ("ring", 96, 96), ("streak", 96, 24), ("flame", 48, 72), ("star", 64, 64), ("flash", 128, 128), ("marker", 64, 64),
+            ("dust", 64, 64), ("chip", 40, 40),
+        })
+        {
+            data.Add("Art/Play/fx_" + name, width, height, 0.5f, 0.5f, 100f);
+        }
+
         return data;
     }
 
