@@ -4,10 +4,12 @@ namespace Kelbrin.Content.Art;
 
 /// <summary>The consumables that have no icon of their own yet, under "Art/Play/item_…", drawn like "Art/Icon/potion"
 /// and "Art/Icon/herb" in other colours: the blue, green and gold potions and the golden herb. The red potion and
-/// the soul are "Art/Icon/potion" and "Art/Icon/soul".</summary>
+/// the soul are "Art/Icon/potion" and "Art/Icon/soul". Also the cover a consumable button shows while its effect
+/// runs ("item_cooldown"): a dim disc over the face of "Art/UI/round_button", for a radial fill.</summary>
 internal static class PlayItemIconArt
 {
     public const string Prefix = "Art/Play/item_";
+    public const string Cooldown = "Art/Play/item_cooldown";
 
     /// <summary>Every item icon by name, with its drawing.</summary>
     public static IReadOnlyList<(string Name, Action<Canvas> Draw)> Icons { get; } =
@@ -25,5 +27,16 @@ internal static class PlayItemIconArt
         {
             registry.Add(Prefix + name, new SpriteRecipe("item_" + name, CurrencyIconArt.Size, CurrencyIconArt.Size, draw));
         }
+
+        registry.Add(Cooldown, new SpriteRecipe("item_cooldown", PanelArt.RoundButtonSize, PanelArt.RoundButtonSize, DrawCooldown));
+    }
+
+    // Same circle as the round button's face (its lip pushes the face up by half the lip).
+    private static void DrawCooldown(Canvas c)
+    {
+        const float lip = 7f;
+        const float cx = PanelArt.RoundButtonSize / 2f;
+        const float r = (PanelArt.RoundButtonSize / 2f) - 6f - (lip / 2f);
+        c.Fill(ShapePath.Circle(cx, cx - (lip / 2f), r), ArtPalette.WithAlpha(ArtPalette.Outline, 0.55f));
     }
 }

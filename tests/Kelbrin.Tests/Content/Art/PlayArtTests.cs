@@ -58,6 +58,8 @@ public class PlayArtTests
             data.Add("Art/Play/item_" + item, 96, 96, 0.5f, 0.5f, 100f);
         }
 
+        data.Add("Art/Play/item_cooldown", 112, 112, 0.5f, 0.5f, 100f);
+
         foreach (var (name, width, height) in new[]
         {
             ("ring", 96, 96), ("streak", 96, 24), ("flame", 48, 72), ("star", 64, 64), ("flash", 128, 128), ("marker", 64, 64),
