@@ -41,6 +41,7 @@ public static class GameContent
         MenuIconArt.Register(art);
         CurrencyIconArt.Register(art);
         MapArt.Register(art);
+        PlayArt.Register(art);
         IconSheets.Register(art, Path.Combine(Folder, "tables"));
         art.Add(WhiteSprite, new SpriteRecipe("white", 100, 100, c => c.Fill(ShapePath.Rect(0f, 0f, 100f, 100f), Color.white)));
         return art;

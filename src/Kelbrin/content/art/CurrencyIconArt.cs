@@ -183,7 +183,10 @@ internal static class CurrencyIconArt
         c.Restore();
     }
 
-    private static void DrawPotion(Canvas c)
+    private static void DrawPotion(Canvas c) => DrawPotion(c, Potion);
+
+    /// <summary>The potion flask with <paramref name="liquid"/> inside, for the potions of other colours.</summary>
+    internal static void DrawPotion(Canvas c, Color liquid)
     {
         StickerKit.Shadow(c, 48f, 88f, 26f, 4f);
         var flask = new ShapePath().AddCircle(48f, 60f, 27f).AddRoundedRect(39f, 16f, 18f, 26f, 3f);
@@ -192,7 +195,7 @@ internal static class CurrencyIconArt
         c.Save();
         c.ClipTo(flask);
         c.Fill(new ShapePath().MoveTo(16f, 54f).QuadTo(48f, 46f, 80f, 54f).LineTo(80f, 92f).LineTo(16f, 92f).Close(),
-            Paint.Linear(new Vector2(0f, 48f), new Vector2(0f, 88f), ArtPalette.Lighten(Potion, 0.3f), ArtPalette.Darken(Potion, 0.15f)));
+            Paint.Linear(new Vector2(0f, 48f), new Vector2(0f, 88f), ArtPalette.Lighten(liquid, 0.3f), ArtPalette.Darken(liquid, 0.15f)));
         c.Restore();
         var cork = ShapePath.RoundedRect(36f, 8f, 24f, 12f, 4f);
         StickerKit.Sticker(c, cork, Cork, 8f, 20f, 3f);
@@ -200,16 +203,19 @@ internal static class CurrencyIconArt
         c.Fill(ShapePath.Circle(60f, 68f, 3.5f), ArtPalette.WithAlpha(ArtPalette.White, 0.6f));
     }
 
-    private static void DrawHerb(Canvas c)
+    private static void DrawHerb(Canvas c) => DrawHerb(c, Herb);
+
+    /// <summary>The herb leaf in <paramref name="leafColour"/>, for the golden herb.</summary>
+    internal static void DrawHerb(Canvas c, Color leafColour)
     {
         StickerKit.Shadow(c, 48f, 88f, 28f, 4f);
-        MenuIconArt.Line(c, new ShapePath().MoveTo(30f, 84f).QuadTo(34f, 72f, 42f, 64f), 4f, ArtPalette.Darken(Herb, 0.3f));
+        MenuIconArt.Line(c, new ShapePath().MoveTo(30f, 84f).QuadTo(34f, 72f, 42f, 64f), 4f, ArtPalette.Darken(leafColour, 0.3f));
         var leaf = new ShapePath().MoveTo(34f, 70f).CubicTo(14f, 50f, 30f, 14f, 82f, 10f).CubicTo(80f, 60f, 50f, 84f, 34f, 70f).Close();
-        StickerKit.Sticker(c, leaf, Herb, 10f, 76f);
-        c.Stroke(new ShapePath().MoveTo(36f, 68f).QuadTo(52f, 42f, 76f, 16f), ArtPalette.InnerLineWidth, ArtPalette.Darken(Herb, 0.4f));
+        StickerKit.Sticker(c, leaf, leafColour, 10f, 76f);
+        c.Stroke(new ShapePath().MoveTo(36f, 68f).QuadTo(52f, 42f, 76f, 16f), ArtPalette.InnerLineWidth, ArtPalette.Darken(leafColour, 0.4f));
         foreach (var (x, y, ex, ey) in new[] { (46f, 52f, 38f, 40f), (56f, 40f, 50f, 26f), (50f, 48f, 64f, 50f), (60f, 36f, 72f, 36f) })
         {
-            c.Stroke(ShapePath.Polyline(new Vector2(x, y), new Vector2(ex, ey)), 1.6f, ArtPalette.WithAlpha(ArtPalette.Darken(Herb, 0.4f), 0.8f));
+            c.Stroke(ShapePath.Polyline(new Vector2(x, y), new Vector2(ex, ey)), 1.6f, ArtPalette.WithAlpha(ArtPalette.Darken(leafColour, 0.4f), 0.8f));
         }
 
         StickerKit.Gloss(c, leaf, 40f, 34f, 8f, 14f, 0.35f);

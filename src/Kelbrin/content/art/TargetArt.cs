@@ -3,10 +3,10 @@ using Kelbrin.Platform.Resources.Art;
 namespace Kelbrin.Content.Art;
 
 /// <summary>A training target: an irregular boulder from a seed, with a lighter top face, cracks, a faded
-/// chalk target on its front and a shadow. Bigger sizes are bigger, darker stones.</summary>
+/// chalk target on its front and a shadow. Bigger sizes are bigger, darker stones, unless a stone colour is given.</summary>
 internal static class TargetArt
 {
-    public static SpriteRecipe Recipe(string name, int seed, float size)
+    public static SpriteRecipe Recipe(string name, int seed, float size, Color? tint = null, int cracks = 3)
     {
         if (!float.IsFinite(size) || size <= 0f)
         {
@@ -15,10 +15,12 @@ internal static class TargetArt
 
         var width = (int)MathF.Ceiling(180f * size);
         var height = (int)MathF.Ceiling(156f * size);
-        return new SpriteRecipe(name, width, height, c => Draw(c, seed, size));
+        return new SpriteRecipe(name, width, height, c => Draw(c, seed, size, tint, cracks));
     }
 
-    public static void Draw(Canvas c, int seed, float size)
+    /// <summary>Draws the stone in a 180 × 156 cell scaled by <paramref name="size"/>; <paramref name="tint"/> replaces
+    /// the grey that darkens with size, and <paramref name="cracks"/> says how many cracks run in from the edge.</summary>
+    public static void Draw(Canvas c, int seed, float size, Color? tint = null, int cracks = 3)
     {
         var rng = new Pcg32((uint)seed);
         c.Save();
@@ -45,16 +47,16 @@ internal static class TargetArt
             new GradientStop(1f, ArtPalette.WithAlpha(ArtPalette.Shadow, 0f))));
 
         var stone = ShapePath.SmoothPolygon(corners, 0.45f);
-        var tint = ArtPalette.Mix(ArtPalette.Stone, ArtPalette.StoneDark, MathF.Min(1f, (size - 1f) * 1.5f));
+        var colour = tint ?? ArtPalette.Mix(ArtPalette.Stone, ArtPalette.StoneDark, MathF.Min(1f, (size - 1f) * 1.5f));
         c.Grow(stone, ArtPalette.Outline, line);
-        c.Fill(stone, Paint.Linear(new Vector2(0f, 30f), new Vector2(0f, 138f), ArtPalette.Lighten(tint, 0.25f),
-            ArtPalette.Darken(tint, 0.2f)));
+        c.Fill(stone, Paint.Linear(new Vector2(0f, 30f), new Vector2(0f, 138f), ArtPalette.Lighten(colour, 0.25f),
+            ArtPalette.Darken(colour, 0.2f)));
 
         c.Save();
         c.ClipTo(stone);
-        DrawTopFace(c, tint);
+        DrawTopFace(c, colour);
         DrawChalkTarget(c, cx + 6f, cy + 10f);
-        DrawCracks(c, ref rng, corners, tint);
+        DrawCracks(c, ref rng, corners, colour, cracks);
         c.Restore();
 
         c.Fill(ShapePath.Ellipse(0f, 0f, 16f, 6f).Transformed(DinoArt.Place(cx - 34f, cy - 36f, -18f)), ArtPalette.Highlight);
@@ -83,11 +85,11 @@ internal static class TargetArt
     }
 
     // Cracks run in from the edge in short jagged steps; each gets a light lip below it, as if cut into the stone.
-    private static void DrawCracks(Canvas c, ref Pcg32 rng, List<Vector2> corners, Color tint)
+    private static void DrawCracks(Canvas c, ref Pcg32 rng, List<Vector2> corners, Color tint, int cracks)
     {
         var dark = ArtPalette.Darken(tint, 0.55f);
         var lip = ArtPalette.WithAlpha(ArtPalette.Lighten(tint, 0.5f), 0.7f);
-        for (var k = 0; k < 3; k++)
+        for (var k = 0; k < cracks; k++)
         {
             var start = corners[(int)(rng.NextFloat() * corners.Count)];
             var towards = (new Vector2(90f, 84f) - start).normalized;
