@@ -150,7 +150,39 @@ internal sealed class DinoFrame
 
     public ShapePath Jaw => ShapePath.Ellipse(JawCentre.x, JawCentre.y, JawRadius.x, JawRadius.y);
 
-    public IEnumerable<ShapePath> NeckShapes => Neck.Select(n => ShapePath.Circle(n.x, n.y, n.z));
+    /// <summary>The neck beads and, for a neck of several beads, the smooth tube joining them, so it reads as one
+    /// long neck rather than a string of balls.</summary>
+    public IEnumerable<ShapePath> NeckShapes
+    {
+        get
+        {
+            foreach (var n in Neck)
+            {
+                yield return ShapePath.Circle(n.x, n.y, n.z);
+            }
+
+            if (Neck.Count < 2)
+            {
+                yield break;
+            }
+
+            var left = new List<Vector2>();
+            var right = new List<Vector2>();
+            for (var i = 0; i < Neck.Count; i++)
+            {
+                var a = new Vector2(Neck[Math.Max(i - 1, 0)].x, Neck[Math.Max(i - 1, 0)].y);
+                var b = new Vector2(Neck[Math.Min(i + 1, Neck.Count - 1)].x, Neck[Math.Min(i + 1, Neck.Count - 1)].y);
+                var d = (b - a).normalized;
+                var side = new Vector2(-d.y, d.x) * (Neck[i].z * 0.97f);
+                var c = new Vector2(Neck[i].x, Neck[i].y);
+                left.Add(c + side);
+                right.Add(c - side);
+            }
+
+            right.Reverse();
+            yield return ShapePath.Polygon([.. left, .. right]);
+        }
+    }
 
     public ShapePath TailShape
     {

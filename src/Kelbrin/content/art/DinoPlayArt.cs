@@ -118,14 +118,16 @@ internal static class DinoPlayArt
         {
             foreach (var shape in DinoTraitArt.FarShapes(f, trait, level))
             {
-                c.FillOutlined(shape, trait == DinoTrait.Tusks ? ArtPalette.Darken(DinoTraitArt.Ivory, 0.15f) : farAccent,
-                    ArtPalette.Outline, inner);
+                var far = trait == DinoTrait.Tusks ? ArtPalette.Darken(DinoTraitArt.Ivory, 0.15f)
+                    : trait == DinoTrait.Wings && f.Build == DinoBuild.Ptero ? ArtPalette.Darken(Membrane(look), 0.22f)
+                    : farAccent;
+                c.FillOutlined(shape, far, ArtPalette.Outline, inner);
             }
         }
 
         foreach (var (trait, level) in traits.Where(t => DinoTraitArt.Layer(t.Trait) == 0))
         {
-            DrawTrait(c, f, trait, level, accentPaint, look.Accent, inner);
+            DrawTrait(c, f, trait, level, accentPaint, look, inner);
         }
 
         var skin = Paint.Linear(new Vector2(0f, 40f), new Vector2(0f, DinoFrame.Ground - 10f),
@@ -156,7 +158,7 @@ internal static class DinoPlayArt
         c.Restore();
         foreach (var (trait, level) in traits.Where(t => DinoTraitArt.Layer(t.Trait) == 1))
         {
-            DrawTrait(c, f, trait, level, accentPaint, look.Accent, inner);
+            DrawTrait(c, f, trait, level, accentPaint, look, inner);
         }
 
         foreach (var leg in f.NearLegs)
@@ -175,7 +177,7 @@ internal static class DinoPlayArt
 
         foreach (var (trait, level) in traits.Where(t => DinoTraitArt.Layer(t.Trait) == 2))
         {
-            DrawTrait(c, f, trait, level, accentPaint, look.Accent, inner);
+            DrawTrait(c, f, trait, level, accentPaint, look, inner);
         }
 
         DrawHighlights(c, f);
@@ -218,17 +220,22 @@ internal static class DinoPlayArt
         yield return f.Jaw;
     }
 
-    private static void DrawTrait(Canvas c, DinoFrame f, DinoTrait trait, int level, Paint accent, Color accentColour,
+    private static void DrawTrait(Canvas c, DinoFrame f, DinoTrait trait, int level, Paint accent, DinoPlayLook look,
         float inner)
     {
-        var fill = trait == DinoTrait.Tusks ? (Paint)DinoTraitArt.Ivory : accent;
+        // A flyer's own wings are skin, between its body colour and its accent, so a crest on it still stands out.
+        var fill = trait == DinoTrait.Tusks ? (Paint)DinoTraitArt.Ivory
+            : trait == DinoTrait.Wings && f.Build == DinoBuild.Ptero ? StickerKit.Shaded(Membrane(look), 20f, DinoFrame.Ground)
+            : accent;
         foreach (var shape in DinoTraitArt.Shapes(f, trait, level))
         {
             c.FillOutlined(shape, fill, ArtPalette.Outline, inner);
         }
 
-        DinoTraitArt.DrawDetail(c, f, trait, level, accentColour, inner);
+        DinoTraitArt.DrawDetail(c, f, trait, level, look.Accent, inner);
     }
+
+    private static Color Membrane(DinoPlayLook look) => ArtPalette.Lighten(ArtPalette.Mix(look.MainColor, look.Accent, 0.45f), 0.15f);
 
     private static void DrawShadow(Canvas c, DinoFrame f, int stage)
     {

@@ -218,7 +218,7 @@ internal static class DinoTraitArt
 
     private static List<ShapePath> Club(DinoFrame f, int level)
     {
-        var r = 9f + (level * 4f);
+        var r = 12f + (level * 4f);
         var tip = f.Tail.Tip + new Vector2(r * 0.7f, 0f);
         var result = new List<ShapePath> { ShapePath.SmoothPolygon(StickerKit.Radial(tip.x, tip.y, r, r * 0.8f, 5 + level, 18f), 0.8f) };
         if (level >= 1)
@@ -234,9 +234,9 @@ internal static class DinoTraitArt
     {
         var span = (f.Build == DinoBuild.Ptero ? 60f : 50f) * (1f + (level * 0.3f));
         var s = f.Shoulder;
-        var wrist = s + new Vector2(-0.2f * span, -0.9f * span);
-        var tip = s + new Vector2(-1.1f * span, -0.5f * span);
-        var mid = s + new Vector2(-0.8f * span, -0.1f * span);
+        var wrist = s + new Vector2(-0.3f * span, -0.85f * span);
+        var tip = s + new Vector2(-1.15f * span, -0.4f * span);
+        var mid = s + new Vector2(-0.75f * span, 0f);
         return [s, wrist, tip, mid, f.OnBack(225f).Point];
     }
 
@@ -265,10 +265,11 @@ internal static class DinoTraitArt
             result.Add(Leaf(root, angle + 10f, length * (i == 0 ? 1f : 0.85f), 5f + level));
         }
 
-        var tail = f.Tail.Tip;
+        // The tail tuft fans up and back from just inside the tip, so it stays on the canvas.
+        var tail = f.Tail.Tip + new Vector2(14f, -2f);
         for (var i = 0; i < 2 + level; i++)
         {
-            result.Add(Leaf(tail + new Vector2(4f, 0f), 200f - (i * 28f), length * 0.85f, 5f + level));
+            result.Add(Leaf(tail, 200f - (i * 28f), length * 0.62f, 4f + level));
         }
 
         return result;
@@ -277,7 +278,7 @@ internal static class DinoTraitArt
     private static ShapePath Tusk(DinoFrame f, int level, float shift)
     {
         var g = Grow(level);
-        var len = (8f + (f.HeadRadius * 0.3f)) * g;
+        var len = (10f + (f.HeadRadius * 0.35f)) * g;
         var w = 3f + (f.HeadRadius * 0.06f) + level;
         var b = new Vector2(f.JawCentre.x + (f.JawRadius.x * 0.45f) + shift, f.JawCentre.y);
         var low = b + new Vector2(len * 0.45f, len * 0.55f);

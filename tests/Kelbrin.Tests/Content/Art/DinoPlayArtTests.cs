@@ -91,11 +91,20 @@ public sealed class DinoPlayArtTests(ITestOutputHelper output)
     {
         foreach (var n in Species())
         {
-            var (_, tall, edge) = s_drawn.Value[n];
-            Assert.False(edge, $"species {n} touches its canvas edge");
-            var units = tall / SpriteRecipe.DefaultPixelsPerUnit;
-            var (low, high) = (n % 5) switch { 0 => (1.2f, 2f), 1 => (1.6f, 2.6f), _ => (2.1f, 3.3f) };
-            Assert.InRange(units, low, high);
+            Assert.False(s_drawn.Value[n].TouchesEdge, $"species {n} touches its canvas edge");
+        }
+
+        // Heights in world units: a typical hatchling stands about 1.6 tall and a typical last stage about 2.6; low
+        // builds (the armoured ones) stay lower and the long necks reach higher, within bounds.
+        for (var stage = 0; stage < DinoPlayArt.StageCount; stage++)
+        {
+            var heights = Enumerable.Range(0, DinoPlayLooks.LineCount)
+                .Select(line => s_drawn.Value[(line * 5) + stage].Tall / SpriteRecipe.DefaultPixelsPerUnit).Order().ToList();
+            output.WriteLine($"stage {stage}: {heights[0]:F2} … {heights[^1]:F2} units, median {heights[heights.Count / 2]:F2}");
+            var (low, high) = stage switch { 0 => (1.3f, 1.9f), 1 => (1.75f, 2.45f), _ => (2.2f, 3f) };
+            Assert.InRange(heights[heights.Count / 2], low, high);
+            Assert.InRange(heights[0], low * 0.5f, high);
+            Assert.InRange(heights[^1], low, high * 1.2f);
         }
     }
 
