@@ -18,6 +18,10 @@ internal sealed class DinoFrame
 
     public DinoBuild Build { get; }
 
+    /// <summary>Per stage, the highest model row anything of that stage reaches on any line of this build, with room
+    /// for the outline: the canvas starts there, so low builds take less of the atlas.</summary>
+    public IReadOnlyList<float> Tops { get; private init; } = [0f, 0f, 0f];
+
     public Vector2 BodyCentre { get; private init; }
 
     public Vector2 BodyRadius { get; private init; }
@@ -55,6 +59,7 @@ internal sealed class DinoFrame
     {
         DinoBuild.Biped => new DinoFrame(build)
         {
+            Tops = [41f, 36f, 28f],
             BodyCentre = new(112f, 158f), BodyRadius = new(48f, 40f),
             HeadCentre = new(164f, 100f), HeadRadius = 38f,
             SnoutCentre = new(194f, 114f), SnoutRadius = new(27f, 20f), JawCentre = new(191f, 126f), JawRadius = new(20f, 8f),
@@ -65,6 +70,7 @@ internal sealed class DinoFrame
         },
         DinoBuild.Stout => new DinoFrame(build)
         {
+            Tops = [26f, 21f, 14f],
             BodyCentre = new(108f, 154f), BodyRadius = new(52f, 44f),
             HeadCentre = new(168f, 86f), HeadRadius = 44f,
             SnoutCentre = new(204f, 104f), SnoutRadius = new(32f, 22f), JawCentre = new(200f, 120f), JawRadius = new(26f, 9f),
@@ -75,6 +81,7 @@ internal sealed class DinoFrame
         },
         DinoBuild.Raptor => new DinoFrame(build)
         {
+            Tops = [49f, 45f, 39f],
             BodyCentre = new(118f, 140f), BodyRadius = new(44f, 30f),
             HeadCentre = new(184f, 94f), HeadRadius = 28f,
             SnoutCentre = new(212f, 104f), SnoutRadius = new(26f, 14f), JawCentre = new(209f, 113f), JawRadius = new(20f, 6f),
@@ -85,6 +92,7 @@ internal sealed class DinoFrame
         },
         DinoBuild.LongNeck => new DinoFrame(build)
         {
+            Tops = [24f, 25f, 16f],
             BodyCentre = new(100f, 150f), BodyRadius = new(56f, 38f),
             HeadCentre = new(196f, 54f), HeadRadius = 21f,
             SnoutCentre = new(214f, 62f), SnoutRadius = new(16f, 11f), JawCentre = new(212f, 69f), JawRadius = new(12f, 5f),
@@ -94,6 +102,7 @@ internal sealed class DinoFrame
         },
         DinoBuild.Quadruped => new DinoFrame(build)
         {
+            Tops = [85f, 74f, 58f],
             BodyCentre = new(106f, 158f), BodyRadius = new(58f, 36f),
             HeadCentre = new(182f, 136f), HeadRadius = 32f,
             SnoutCentre = new(208f, 148f), SnoutRadius = new(22f, 16f), JawCentre = new(204f, 158f), JawRadius = new(18f, 6f),
@@ -103,6 +112,7 @@ internal sealed class DinoFrame
         },
         DinoBuild.Armoured => new DinoFrame(build)
         {
+            Tops = [128f, 126f, 108f],
             BodyCentre = new(114f, 170f), BodyRadius = new(64f, 28f),
             HeadCentre = new(194f, 170f), HeadRadius = 22f,
             SnoutCentre = new(212f, 177f), SnoutRadius = new(15f, 11f), JawCentre = new(210f, 183f), JawRadius = new(11f, 4f),
@@ -112,6 +122,7 @@ internal sealed class DinoFrame
         },
         DinoBuild.Ptero => new DinoFrame(build)
         {
+            Tops = [54f, 45f, 30f],
             BodyCentre = new(120f, 152f), BodyRadius = new(32f, 38f),
             HeadCentre = new(150f, 98f), HeadRadius = 27f,
             SnoutCentre = new(186f, 108f), SnoutRadius = new(34f, 9f), JawCentre = new(182f, 114f), JawRadius = new(28f, 5f),

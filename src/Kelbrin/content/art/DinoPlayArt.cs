@@ -57,14 +57,18 @@ internal static class DinoPlayArt
         var s = StageScale(stage);
         var frame = DinoFrame.For(look.Build);
         var width = (int)MathF.Ceiling(CanvasWidth * s);
-        var height = (int)MathF.Ceiling(DinoFrame.Height * s);
+        var top = ModelTop(look.Build, stage);
+        var height = (int)MathF.Ceiling((DinoFrame.Height - top) * s);
         var feetX = frame.NearLegs.Concat(frame.FarLegs).Average(l => l.x) + Margin;
-        var pivot = new Vector2(feetX / CanvasWidth, 1f - (DinoFrame.Ground / DinoFrame.Height));
+        var pivot = new Vector2(feetX / CanvasWidth, (DinoFrame.Height - DinoFrame.Ground) / (DinoFrame.Height - top));
         return new SpriteRecipe(name, width, height, c => Draw(c, look, stage), pivot)
         {
             Parameters = look.Parameters,
         };
     }
+
+    /// <summary>The model row at the top of a stage's canvas.</summary>
+    public static float ModelTop(DinoBuild build, int stage) => DinoFrame.For(build).Tops[DinoArt.CheckStage(stage)];
 
     /// <summary>The features a stage wears, with the level each is grown to.</summary>
     public static IReadOnlyList<(DinoTrait Trait, int Level)> Traits(DinoPlayLook look, int stage)
@@ -92,7 +96,7 @@ internal static class DinoPlayArt
         var traits = Traits(look, stage);
         c.Save();
         c.Scale(s);
-        c.Translate(Margin, 0f);
+        c.Translate(Margin, -ModelTop(look.Build, stage));
 
         // Outlines keep one pixel width at every stage, so a bigger dinosaur looks bigger, not bolder.
         var line = ArtPalette.OutlineWidth / s;
@@ -106,7 +110,7 @@ internal static class DinoPlayArt
         DrawShadow(c, f, stage);
         if (stage >= 2)
         {
-            DrawAura(c, look);
+            DrawAura(c, look, ModelTop(look.Build, stage));
         }
 
         foreach (var part in Silhouette(f, traits))
@@ -248,12 +252,14 @@ internal static class DinoPlayArt
     }
 
     // The glowing ring of a fully grown line, in its accent, as on the sample dinosaurs.
-    private static void DrawAura(Canvas c, DinoPlayLook look)
+    // The ring fills the canvas from its top row to the ground, so a low build gets a flatter ring.
+    private static void DrawAura(Canvas c, DinoPlayLook look, float top)
     {
         var glow = ArtPalette.Lighten(look.Accent, 0.35f);
+        var ry = (DinoFrame.Ground - 2f - top) / 2f;
         c.Save();
-        c.Translate(DinoFrame.Width / 2f, 112f);
-        c.Scale(1f, 0.8f);
+        c.Translate(DinoFrame.Width / 2f, top + 1f + ry);
+        c.Scale(1f, ry / 124f);
         c.Fill(ShapePath.Circle(0f, 0f, 124f), Paint.Radial(Vector2.zero, 124f,
             new GradientStop(0f, ArtPalette.WithAlpha(glow, 0f)),
             new GradientStop(0.62f, ArtPalette.WithAlpha(glow, 0.05f)),

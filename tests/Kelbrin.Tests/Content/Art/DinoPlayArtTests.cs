@@ -49,11 +49,13 @@ public sealed class DinoPlayArtTests(ITestOutputHelper output)
             var stage = n % 5;
             var scale = DinoPlayArt.StageScale(stage);
             Assert.Equal((int)MathF.Ceiling(DinoPlayArt.CanvasWidth * scale), sprite.rect.Width);
-            Assert.Equal((int)MathF.Ceiling(DinoFrame.Height * scale), sprite.rect.Height);
+            var build = s_looks.Value[n / 5].Build;
+            var modelHeight = DinoFrame.Height - DinoPlayArt.ModelTop(build, stage);
+            Assert.Equal((int)MathF.Ceiling(modelHeight * scale), sprite.rect.Height);
             Assert.Equal(SpriteRecipe.DefaultPixelsPerUnit, sprite.pixelsPerUnit);
 
             // The pivot sits on the ground line, between the feet.
-            Assert.Equal((DinoFrame.Height - DinoFrame.Ground) / DinoFrame.Height, sprite.pivot.y, 0.001f);
+            Assert.Equal((DinoFrame.Height - DinoFrame.Ground) / modelHeight, sprite.pivot.y, 0.001f);
             Assert.InRange(sprite.pivot.x, 0.3f, 0.7f);
         }
 
