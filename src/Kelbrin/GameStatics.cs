@@ -46,5 +46,6 @@ public static class GameStatics
         ObjectPooler_Effect.instance = null;
         ObjectPooler_Enemy.instance = null;
         GenericStatics.ResetAll();
+        Play.PlayStatics.Reset();
     }
 }

@@ -37,6 +37,11 @@ public sealed class LoadedContent
 
         Templates.EffectTemplates.Register(world.Templates);
         Templates.FlowTemplates.Register(world.Templates);
+        Templates.ShotTemplates.Register(world.Templates);
+        Templates.DinoTemplates.Register(world.Templates);
+        Templates.TargetTemplates.Register(world.Templates);
+        Templates.PickupTemplates.Register(world.Templates);
+        Templates.FairyTemplates.Register(world.Templates);
         world.AddResourceProvider(new AudioClipStore(SoundLibrary.Clips));
         world.AddResourceProvider(_tables);
 

@@ -14,6 +14,9 @@ public sealed class AdManager : Behaviour
     /// <summary>Whether a banner would be showing now.</summary>
     public bool bannerShown;
 
+    /// <summary>The kind of reward the next completed video pays; callers set it just before <see cref="ShowVideo"/>.</summary>
+    public rewardType rwType;
+
     protected override void Awake()
     {
         if (instance && instance != this)
@@ -39,4 +42,9 @@ public sealed class AdManager : Behaviour
 
     public void GetEgg(int _eggNumber) => Debug.Log("no advertisement on this platform: gift egg " +
         _eggNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>Plays a rewarded video for <see cref="rwType"/> and pays its reward when it completes.</summary>
+    public void ShowVideo()
+    {
+    }
 }

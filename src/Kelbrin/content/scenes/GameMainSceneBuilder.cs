@@ -35,6 +35,10 @@ public static class GameMainSceneBuilder
         var parts = new MainParts();
         MainCounters.Build(canvas);
         MainItemButtons.Build(canvas);
+        MainField.Build(canvas, parts);
+        MainPickupsAndItems.Build(canvas, parts);
+        MainFairiesAndJewels.Build(canvas, parts);
+        MainAutoAndGuard.Build(canvas, parts);
         MainPanels.BuildHint(canvas);
         var hub = SceneKit.Element(canvas, "MenuHub", Vector2.zero, Vector2.zero).gameObject;
         MainMenuRows.Build(canvas, hub, parts);
