@@ -12,10 +12,10 @@ internal static class FairyTable
 {
     public const string FileName = "fairies.csv";
 
-    private static IReadOnlyList<FairyRow>? s_rows;
+    private static readonly Lazy<IReadOnlyList<FairyRow>> s_rows = new(() => Load(Path.Combine(GameContent.Folder, "tables", FileName)));
 
-    /// <summary>The game's table, read once.</summary>
-    public static IReadOnlyList<FairyRow> Rows => s_rows ??= Load(Path.Combine(GameContent.Folder, "tables", FileName));
+    /// <summary>The game's table, read once (the file does not change while the game runs).</summary>
+    public static IReadOnlyList<FairyRow> Rows => s_rows.Value;
 
     /// <exception cref="CsvFormatException">A row is missing, out of order or holds a value that is not a number, or a
     /// time that is not positive.</exception>
