@@ -44,6 +44,8 @@ public sealed class MainScreenAutoTests
 
         w.Click(MainWorld.Find("MainCanvas/AutoAtkBtn"));
         Assert.True(panel.activeSelf);
+        Assert.True(panel.transform.GetSiblingIndex() > MainWorld.Find("MainCanvas/AutoAtkBtn").transform.GetSiblingIndex(),
+            "the panel opens under its own button");
         Assert.Equal("Fast auto attack 180 sec", MainWorld.Find("MainCanvas/AutoAtkPanel/TimeText").GetComponent<Text>()!.text);
 
         w.Click(MainWorld.Find("MainCanvas/AutoAtkPanel/WatchBtn"));

@@ -30,6 +30,9 @@ internal static class MainAutoAndGuard
         ArgumentNullException.ThrowIfNull(parts);
         var panel = BuildBoostPanel(canvas);
         BuildBoostButton(canvas, panel);
+
+        // The panel opens over its own button.
+        panel.transform.SetAsLastSibling();
         BuildMacroGuard(canvas);
     }
 
