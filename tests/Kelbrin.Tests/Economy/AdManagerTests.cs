@@ -94,6 +94,23 @@ public sealed class AdManagerTests
     }
 
     [Fact]
+    public void A_dropper_kind_paid_after_its_screen_has_gone_pays_nothing()
+    {
+        using var w = new ScreenWorld();
+        var dropper = new GameObject("Dropper").AddComponent<ItemDropper>();
+        ItemDropper.instance = dropper;
+        var ads = AdManager.instance!;
+        ads.rwType = rewardType.RW_main_movingHurb;
+        ads.ShowVideo();
+
+        // The player leaves the screen while the video runs: the dropper is destroyed.
+        Object.Destroy(dropper.gameObject);
+        w.Host.Advance(VideoCard.Seconds + 0.1);
+        Assert.Equal(rewardType.Default, ads.rwType);
+        Assert.Single(w.Host.Log.Lines, l => l.Contains("Reward RW_main_movingHurb not paid", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void From_the_twentieth_request_there_is_no_video_and_the_kind_waits()
     {
         using var w = new ScreenWorld();
