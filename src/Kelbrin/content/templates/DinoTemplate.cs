@@ -1,0 +1,128 @@
+using System.Globalization;
+using Kelbrin.Collection;
+using Kelbrin.Content.Art;
+using Kelbrin.Content.Sound;
+using Kelbrin.Content.Tables;
+using Kelbrin.Platform.Animation;
+using Kelbrin.Platform.Audio;
+using Kelbrin.Platform.Physics;
+using Kelbrin.Platform.Rendering;
+using Kelbrin.Platform.Resources;
+using Kelbrin.Play;
+
+namespace Kelbrin.Content.Templates;
+
+/// <summary>
+/// Builds the template of one species in play: its picture (feet on the origin, facing right) on a static body with a
+/// trigger box over body and head, the points "Mouth", "Head", "Body" and "LevelPosition", a soft "Shadow" under the
+/// feet, the animator of <see cref="DinoAnimatorBuilder"/>, and a <see cref="Dino_Individual"/> with the values of the
+/// tables; the lines of a class that hovers carry <see cref="Dino_SpecialMove"/>.
+/// </summary>
+internal static class DinoTemplate
+{
+    /// <summary>The template's scale. In play (× <see cref="CharacterInstantiating.SpawnScale"/>) a typical
+    /// hatchling stands about 2.6 units tall, a typical last stage about 4.2.</summary>
+    public const float TemplateScale = 1.7f;
+
+    public const int SortingOrder = 5;
+    public const float FireMaxSpeed = 140f;
+    public const float PowerGain = 2f;
+    public const float RagePartY = 0.6f;
+
+    public static readonly Color ShadowTint = new(0.1f, 0.07f, 0.05f, 0.38f);
+
+    public static Vector3 Scale => new(TemplateScale, TemplateScale, 1f);
+
+    /// <summary>The scale a dinosaur has in play, which its animation keys.</summary>
+    public static Vector3 PlayScale => Scale * CharacterInstantiating.SpawnScale;
+
+    /// <summary>How tall the model of a stage may reach in play, world units above the feet.</summary>
+    public static float PlayHeight(DinoBuild build, int stage) =>
+        DinoPlayArt.FromPivot(build, stage, new Vector2(0f, DinoPlayArt.ModelTop(build, stage))).y * PlayScale.y;
+
+    public static GameObject Build(DinoSpeciesEntry entry)
+    {
+        ArgumentNullException.ThrowIfNull(entry);
+        var (build, stage) = (entry.Build, entry.Stage);
+        var frame = DinoFrame.For(build);
+        var go = new GameObject(entry.Species.ToString(CultureInfo.InvariantCulture) + "." + entry.Name) { tag = "Dino" };
+        go.transform.localScale = Scale;
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = Resources.Load<Sprite>(DinoPlayArt.PathOf(entry.Species));
+        renderer.sortingOrder = SortingOrder;
+
+        // The pointer-over rule and touching targets use body and head, not the tail's thin tip.
+        var low = DinoPlayArt.FromPivot(build, stage, new Vector2(frame.BodyCentre.x - frame.BodyRadius.x, DinoFrame.Ground));
+        var high = DinoPlayArt.FromPivot(build, stage,
+            new Vector2(frame.SnoutCentre.x + frame.SnoutRadius.x, DinoPlayArt.ModelTop(build, stage) + 8f));
+        var box = go.AddComponent<BoxCollider2D>();
+        box.isTrigger = true;
+        box.size = high - low;
+        box.offset = (low + high) / 2f;
+        go.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Static;
+
+        Point(go, "Mouth", DinoPlayArt.FromPivot(build, stage,
+            new Vector2(frame.SnoutCentre.x + (frame.SnoutRadius.x * 0.85f), frame.JawCentre.y - 2f)));
+        Point(go, "Head", DinoPlayArt.FromPivot(build, stage, frame.HeadCentre));
+        Point(go, "Body", DinoPlayArt.FromPivot(build, stage, frame.BodyCentre));
+        Point(go, "LevelPosition", DinoPlayArt.FromPivot(build, stage,
+            new Vector2(frame.HeadCentre.x, DinoPlayArt.ModelTop(build, stage) - 12f)));
+        AddShadow(go, build, stage);
+
+        go.AddComponent<Animator>().runtimeAnimatorController =
+            DinoAnimatorBuilder.Build("Dino" + entry.Species.ToString(CultureInfo.InvariantCulture), PlayScale);
+        SetValues(go.AddComponent<Dino_Individual>(), entry);
+        if (entry.Evolution.Motion == DinoMotion.Hover)
+        {
+            go.AddComponent<Dino_SpecialMove>();
+        }
+
+        return go;
+    }
+
+    private static void SetValues(Dino_Individual dino, DinoSpeciesEntry entry)
+    {
+        dino.dinoSound = [.. Enumerable.Range(0, DinoCatalog.StageCount).Select(stage => Clip(SoundLibrary.DinoCryName(entry.Line, stage, false)))];
+        dino.fireSound = Clip(SoundLibrary.Shot);
+        dino.Fire = Resources.Load<GameObject>(ShotTemplates.DinoShot);
+        dino.dinosSpecies = entry.Species;
+        dino.specialChar = 0;
+        dino.howManyEvolved = entry.Stage;
+        dino.a = entry.Stage;
+        dino.EvolLv_1st = entry.Evolution.EvolLv1st;
+        dino.EvolLv_2nd = entry.Evolution.EvolLv2nd;
+        dino.EvolLv_3rd = entry.Evolution.EvolLv3rd;
+        dino.fireMaxSpeed = FireMaxSpeed;
+        dino.powerGain = PowerGain;
+        dino.ragePartY = RagePartY;
+        dino.rageParticle = Resources.Load<GameObject>(DinoTemplates.RageParticle);
+        dino.hasteParticle = Resources.Load<GameObject>(DinoTemplates.HasteParticle);
+    }
+
+    private static AudioClip? Clip(string name) => Resources.Load<AudioClip>("Sound/" + name);
+
+    private static void Point(GameObject dino, string name, Vector2 local)
+    {
+        var point = new GameObject(name);
+        point.transform.SetParent(dino.transform, false);
+        point.transform.localPosition = new Vector3(local.x, local.y, 0f);
+    }
+
+    // A soft dark ellipse as wide as the body and a little more, just under the feet.
+    private static void AddShadow(GameObject dino, DinoBuild build, int stage)
+    {
+        var frame = DinoFrame.For(build);
+        var shadow = new GameObject("Shadow");
+        shadow.transform.SetParent(dino.transform, false);
+        var renderer = shadow.AddComponent<SpriteRenderer>();
+        renderer.sprite = Resources.Load<Sprite>(EffectArt.Glow);
+        renderer.color = ShadowTint;
+        renderer.sortingOrder = SortingOrder - 1;
+        var centre = DinoPlayArt.FromPivot(build, stage, new Vector2(frame.BodyCentre.x + 6f, DinoFrame.Ground));
+        var across = DinoPlayArt.FromPivot(build, stage, new Vector2(frame.BodyRadius.x * 2.6f, 0f)).x
+            - DinoPlayArt.FromPivot(build, stage, Vector2.zero).x;
+        var glow = renderer.sprite is { } sprite ? sprite.size.x * (22f / 24f) : 0.44f;
+        shadow.transform.localPosition = new Vector3(centre.x, -0.01f, 0f);
+        shadow.transform.localScale = new Vector3(across / glow, across * 0.16f / glow, 1f);
+    }
+}
