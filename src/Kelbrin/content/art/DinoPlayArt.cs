@@ -13,6 +13,11 @@ namespace Kelbrin.Content.Art;
 internal static class DinoPlayArt
 {
     public const string Folder = "Art/DinoPlay/";
+
+    /// <summary>The soft shadow the templates put under the feet: an ellipse <see cref="ShadowWidth"/> wide at scale 1.</summary>
+    public const string ShadowPath = "Art/Play/dino_shadow";
+
+    public const float ShadowWidth = 1.24f;
     public const int StageCount = 3;
 
     /// <summary>The model is drawn this far right of the canvas edge, so tail clubs and tufts keep their outline.</summary>
@@ -39,6 +44,7 @@ internal static class DinoPlayArt
         ArgumentNullException.ThrowIfNull(registry);
         ArgumentNullException.ThrowIfNull(looks);
         ArgumentNullException.ThrowIfNull(species);
+        registry.Add(ShadowPath, new SpriteRecipe("dino_shadow", 128, 32, DrawShadow));
         foreach (var line in looks)
         {
             for (var stage = 0; stage < StageCount; stage++)
@@ -254,6 +260,18 @@ internal static class DinoPlayArt
     }
 
     private static Color Membrane(DinoPlayLook look) => ArtPalette.Lighten(ArtPalette.Mix(look.MainColor, look.Accent, 0.45f), 0.15f);
+
+    // Solid for the inner part and fading out to the rim, flattened to a quarter of its width.
+    private static void DrawShadow(Canvas c)
+    {
+        c.Save();
+        c.Translate(64f, 16f);
+        c.Scale(1f, 0.23f);
+        c.Fill(ShapePath.Circle(0f, 0f, 62f), Paint.Radial(Vector2.zero, 62f,
+            new GradientStop(0f, ArtPalette.Shadow), new GradientStop(0.55f, ArtPalette.Shadow),
+            new GradientStop(1f, ArtPalette.WithAlpha(ArtPalette.Shadow, 0f))));
+        c.Restore();
+    }
 
     // The glowing ring of a fully grown line, in its accent, as on the sample dinosaurs.
     // The ring fills the canvas from its top row to the ground, so a low build gets a flatter ring.

@@ -29,8 +29,6 @@ internal static class DinoTemplate
     public const float PowerGain = 2f;
     public const float RagePartY = 0.6f;
 
-    public static readonly Color ShadowTint = new(0.1f, 0.07f, 0.05f, 0.38f);
-
     public static Vector3 Scale => new(TemplateScale, TemplateScale, 1f);
 
     /// <summary>The scale a dinosaur has in play, which its animation keys.</summary>
@@ -115,14 +113,12 @@ internal static class DinoTemplate
         var shadow = new GameObject("Shadow");
         shadow.transform.SetParent(dino.transform, false);
         var renderer = shadow.AddComponent<SpriteRenderer>();
-        renderer.sprite = Resources.Load<Sprite>(EffectArt.Glow);
-        renderer.color = ShadowTint;
+        renderer.sprite = Resources.Load<Sprite>(DinoPlayArt.ShadowPath);
         renderer.sortingOrder = SortingOrder - 1;
         var centre = DinoPlayArt.FromPivot(build, stage, new Vector2(frame.BodyCentre.x + 6f, DinoFrame.Ground));
         var across = DinoPlayArt.FromPivot(build, stage, new Vector2(frame.BodyRadius.x * 2.6f, 0f)).x
             - DinoPlayArt.FromPivot(build, stage, Vector2.zero).x;
-        var glow = renderer.sprite is { } sprite ? sprite.size.x * (22f / 24f) : 0.44f;
         shadow.transform.localPosition = new Vector3(centre.x, -0.01f, 0f);
-        shadow.transform.localScale = new Vector3(across / glow, across * 0.16f / glow, 1f);
+        shadow.transform.localScale = new Vector3(across / DinoPlayArt.ShadowWidth, across / DinoPlayArt.ShadowWidth, 1f);
     }
 }
