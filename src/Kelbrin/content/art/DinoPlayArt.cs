@@ -15,7 +15,7 @@ internal static class DinoPlayArt
     public const string Folder = "Art/DinoPlay/";
 
     /// <summary>The soft shadow the templates put under the feet: an ellipse <see cref="ShadowWidth"/> wide at scale 1.</summary>
-    public const string ShadowPath = "Art/Play/dino_shadow";
+    public const string ShadowPath = "Art/Shadows/dino";
 
     public const float ShadowWidth = 1.24f;
     public const int StageCount = 3;
@@ -44,7 +44,6 @@ internal static class DinoPlayArt
         ArgumentNullException.ThrowIfNull(registry);
         ArgumentNullException.ThrowIfNull(looks);
         ArgumentNullException.ThrowIfNull(species);
-        registry.Add(ShadowPath, new SpriteRecipe("dino_shadow", 128, 32, DrawShadow));
         foreach (var line in looks)
         {
             for (var stage = 0; stage < StageCount; stage++)
@@ -57,6 +56,8 @@ internal static class DinoPlayArt
             }
         }
     }
+
+    public static SpriteRecipe ShadowRecipe() => new("dino_shadow", 128, 32, DrawShadow);
 
     public static SpriteRecipe Recipe(string name, DinoPlayLook look, int stage)
     {
