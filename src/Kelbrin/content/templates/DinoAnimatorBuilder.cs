@@ -4,7 +4,7 @@ namespace Kelbrin.Content.Templates;
 
 /// <summary>
 /// The animator of every dinosaur template. Base layer: "idle" breathes, "fire" squashes back and pops on each shot,
-/// "haste" flashes cool and calls <see cref="HasteEvent"/>, "dead" falls over backwards and greys, and stays. Layer 1:
+/// "haste" flashes cool and calls <see cref="HasteEvent"/>, "dead" slumps forward, flattens and greys, and stays. Layer 1:
 /// an empty state and "rageon" (tagged "RageOn"), which glows red-orange for <see cref="RageSeconds"/>, calls
 /// <see cref="RageEvent"/> as it starts, and returns.
 /// </summary>
@@ -30,8 +30,12 @@ internal static class DinoAnimatorBuilder
     public const float HasteSeconds = 0.5f;
     public const float DeadSeconds = 0.6f;
 
-    /// <summary>How far the dinosaur tips when it dies, degrees anticlockwise (backwards, as it faces right).</summary>
-    public const float DeadTilt = 80f;
+    /// <summary>How far the dinosaur slumps forward when it dies, degrees anticlockwise. Tipping it over further
+    /// about its feet would stand a long tail or a long body on end or push the head into the ground.</summary>
+    public const float DeadTilt = -14f;
+
+    /// <summary>How flat the dead dinosaur ends, of its height.</summary>
+    public const float DeadFlatten = 0.6f;
 
     public static readonly Color RageGlow = new(1f, 0.5f, 0.3f, 1f);
     public static readonly Color RageGlowSoft = new(1f, 0.68f, 0.45f, 1f);
@@ -95,8 +99,8 @@ internal static class DinoAnimatorBuilder
         .AddEvent(0f, HasteEvent);
 
     private static AnimationClip Dead(Vector3 s) => new AnimationClip("dead")
-        .SetCurve("", "Transform", "localScale", Keyframe.At(0f, s), Keyframe.At(0.12f, Scaled(s, 1.05f, 0.9f)),
-            Keyframe.At(DeadSeconds, s))
+        .SetCurve("", "Transform", "localScale", Keyframe.At(0f, s), Keyframe.At(0.12f, Scaled(s, 0.95f, 1.08f)),
+            Keyframe.At(DeadSeconds, Scaled(s, 1.08f, DeadFlatten)))
         .SetCurve("", "Transform", "localEulerAngles", Keyframe.At(0f, Vector3.zero), Keyframe.At(0.12f, Vector3.zero),
             Keyframe.At(DeadSeconds, new Vector3(0f, 0f, DeadTilt)))
         .SetCurve("", "SpriteRenderer", "color", Keyframe.At(0f, Color.white), Keyframe.At(DeadSeconds, DeadGrey));

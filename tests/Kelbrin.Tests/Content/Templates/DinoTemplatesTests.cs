@@ -126,7 +126,7 @@ public sealed class DinoTemplatesTests
     }
 
     [Fact]
-    public void A_shot_pops_and_returns_to_idle_and_death_tips_over_greys_and_stays()
+    public void A_shot_pops_and_returns_to_idle_and_death_slumps_greys_and_stays()
     {
         using var w = EffectsWorld.WithContent();
         var dino = Object.Instantiate(w.Template(DinoTemplates.PathOf(12)));
@@ -147,9 +147,9 @@ public sealed class DinoTemplatesTests
         animator.SetTrigger("HasteOn");
         w.Seconds(1.0);
         Assert.Equal("dead", animator.GetCurrentAnimatorStateInfo(0).name);
-        Assert.Equal(DinoAnimatorBuilder.DeadTilt, dino.transform.localEulerAngles.z, 0.01f);
+        Assert.Equal((DinoAnimatorBuilder.DeadTilt + 360f) % 360f, (dino.transform.localEulerAngles.z + 360f) % 360f, 0.01f);
         Assert.Equal(DinoAnimatorBuilder.DeadGrey, dino.GetComponent<SpriteRenderer>()!.color);
-        Assert.Equal(DinoTemplate.PlayScale, dino.transform.localScale);
+        Assert.Equal(DinoTemplate.PlayScale.y * DinoAnimatorBuilder.DeadFlatten, dino.transform.localScale.y, 0.001f);
     }
 
     [Theory]
