@@ -10,6 +10,9 @@ namespace Kelbrin.Collection;
 /// "Player", and swaps it for its next stage when it evolves.</summary>
 public sealed partial class CharacterInstantiating
 {
+    /// <summary>How tall a typical hatchling stands in play, world units; later stages stand taller.</summary>
+    public const float DinoHeight = 2.6f;
+
     /// <summary>A spawned dinosaur stands at its template's scale times this.</summary>
     public const float SpawnScale = 0.95f;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kelbrin.Collection;
 using Kelbrin.Content;
 using Kelbrin.Content.Art;
 using Kelbrin.Content.Tables;
@@ -82,7 +83,7 @@ public sealed class DinoTemplatesTests
             var h = catalog.Entries.Where(e => e.Stage == stage).Select(e => DinoTemplate.PlayHeight(e.Build, stage)).Order().ToList();
             return h[h.Count / 2];
         }).ToList();
-        Assert.InRange(medians[0], 2.3f, 2.9f);
+        Assert.InRange(medians[0], CharacterInstantiating.DinoHeight - 0.3f, CharacterInstantiating.DinoHeight + 0.3f);
         Assert.True(medians[1] > medians[0] * 1.15f && medians[2] > medians[1] * 1.15f, string.Join(", ", medians));
         foreach (var e in catalog.Entries.Where(e => e.Stage > 0))
         {
