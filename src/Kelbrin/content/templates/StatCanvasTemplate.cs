@@ -17,8 +17,8 @@ internal static class StatCanvasTemplate
     /// <summary>Canvas units between the top of the head and the bottom of the rage bar.</summary>
     public const float HeadRoom = 18f;
 
-    public static readonly Vector2 HpSize = new(170f, 22f);
-    public static readonly Vector2 RageSize = new(170f, 14f);
+    public static readonly Vector2 HpSize = new(180f, 26f);
+    public static readonly Vector2 RageSize = new(180f, 14f);
 
     public static readonly Color HpFull = new(0.36f, 0.85f, 0.35f, 1f);
     public static readonly Color HpLow = new(0.93f, 0.26f, 0.2f, 1f);
@@ -42,7 +42,7 @@ internal static class StatCanvasTemplate
         hp.lerpColors = true;
         hp.fullColor = HpFull;
         hp.lowColor = HpLow;
-        hp.hpText = SceneKit.Label(hpBar, "HpText", Vector2.zero, HpSize, string.Empty, 15, TextAnchor.MiddleCenter, Color.white);
+        hp.hpText = SceneKit.Label(hpBar, "HpText", Vector2.zero, HpSize, string.Empty, 18, TextAnchor.MiddleCenter, Color.white);
 
         var (rageBar, rageFill) = Bar(canvas, "RageBar", rageY, RageSize, RageFill);
         var rage = rageBar.gameObject.AddComponent<Bar_Rage_Scr>();
