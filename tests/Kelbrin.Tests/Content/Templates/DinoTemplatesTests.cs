@@ -57,6 +57,11 @@ public sealed class DinoTemplatesTests
             Assert.True(mouth.x > body.x && mouth.y > 0f, what + ": the mouth is in front, off the ground");
             Assert.True(level.y > head.y && head.y > 0f, what + ": the level label is above the head");
             Assert.InRange(shadow.y, -0.05f, 0.05f);
+
+            // A press on the body or the head is over the dinosaur; one a body length in front of the snout is not.
+            bool Inside(Vector3 p) => Math.Abs(p.x - box.offset.x) <= box.size.x / 2f && Math.Abs(p.y - box.offset.y) <= box.size.y / 2f;
+            Assert.True(Inside(head) && Inside(body), what + ": the collider covers head and body");
+            Assert.False(Inside(mouth + new Vector3(box.size.x, 0f, 0f)), what + ": the collider ends at the snout");
             Assert.NotNull(t.transform.Find("Shadow")!.GetComponent<SpriteRenderer>()!.sprite);
 
             var dino = t.GetComponent<Dino_Individual>()!;
