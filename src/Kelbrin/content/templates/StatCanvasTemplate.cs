@@ -1,4 +1,5 @@
 using Kelbrin.Content.Scenes;
+using Kelbrin.Platform.Resources;
 using Kelbrin.Platform.UI;
 using Kelbrin.Shell;
 
@@ -8,7 +9,8 @@ namespace Kelbrin.Content.Templates;
 /// The health and rage gauges over the dinosaur in play, one canvas per stage: a world canvas that the dinosaur puts
 /// at its feet at scale 0.01, so one world unit is 100 canvas units and the gauges are laid out that far above the
 /// feet that they clear the head of a dinosaur of that stage. "HpBar" (<see cref="Bar_HP"/>, "v / max" on it) over
-/// "RageBar" (<see cref="Bar_Rage_Scr"/>, whose own text shows "MAX"), each a track "Mask" holding the fill "Content".
+/// "RageBar" (<see cref="Bar_Rage_Scr"/>, whose own text shows "MAX"), each a track holding "Mask" with the fill
+/// "Content".
 /// </summary>
 internal static class StatCanvasTemplate
 {
@@ -57,9 +59,11 @@ internal static class StatCanvasTemplate
 
     private static (RectTransform Bar, Image Fill) Bar(Canvas canvas, string name, float y, Vector2 size, Color colour)
     {
+        // The track is the bar's own picture, so a text on the bar itself ("MAX") draws over it.
         var bar = SceneKit.Element(canvas, name, new Vector2(0f, y), size);
-        var track = SceneKit.Picture(bar, "Mask", Vector2.zero, size, "Art/UI/gauge_back");
-        var fill = SceneKit.Picture(track, "Content", Vector2.zero, size - new Vector2(6f, 6f), "Art/UI/gauge_fill");
+        bar.gameObject.AddComponent<Image>().sprite = Resources.Load<Sprite>("Art/UI/gauge_back");
+        var mask = SceneKit.Element(bar, "Mask", Vector2.zero, size - new Vector2(6f, 6f));
+        var fill = SceneKit.Picture(mask, "Content", Vector2.zero, size - new Vector2(6f, 6f), "Art/UI/gauge_fill");
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.fillAmount = 0f;
