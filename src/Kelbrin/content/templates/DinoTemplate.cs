@@ -57,6 +57,8 @@ internal static class DinoTemplate
         box.isTrigger = true;
         box.size = high - low;
         box.offset = (low + high) / 2f;
+
+        // A static body: shots and targets touch the dinosaur, but nothing makes it fall or pushes it.
         go.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Static;
 
         Point(go, "Mouth", DinoPlayArt.FromPivot(build, stage,
