@@ -5,7 +5,8 @@ namespace Kelbrin.Content.Templates;
 /// <summary>
 /// The animator of every dinosaur template. Base layer: "idle" breathes, "fire" squashes back and pops on each shot,
 /// "haste" flashes cool and calls <see cref="HasteEvent"/>, "dead" slumps forward, flattens and greys, and stays. Layer 1:
-/// an empty state and "rageon" (tagged "RageOn"), which glows red-orange for <see cref="RageSeconds"/>, calls
+/// an empty state and "rageon" (tagged "RageOn"), which tints the dinosaur red-orange and fades in a glow behind it
+/// (the child <see cref="RageGlowChild"/>) for <see cref="RageSeconds"/>, calls
 /// <see cref="RageEvent"/> as it starts, and returns.
 /// </summary>
 /// <remarks>The clips key the scale the dinosaur has in play, so the scale is passed in; only layer 1 and the base
@@ -20,6 +21,9 @@ internal static class DinoAnimatorBuilder
     public const string RageState = "rageon";
     public const string RageTag = "RageOn";
     public const string RageEvent = "RageParticle";
+
+    /// <summary>The child whose glow the rage state fades in behind the dinosaur.</summary>
+    public const string RageGlowChild = "RageGlow";
     public const string HasteEvent = "HasteParticle";
 
     /// <summary>How long rage lasts: the length of the layer-1 state "rageon".</summary>
@@ -39,6 +43,8 @@ internal static class DinoAnimatorBuilder
 
     public static readonly Color RageGlow = new(1f, 0.5f, 0.3f, 1f);
     public static readonly Color RageGlowSoft = new(1f, 0.68f, 0.45f, 1f);
+    /// <summary>The glow behind a raging dinosaur at its brightest; it is transparent the rest of the time.</summary>
+    public static readonly Color RageAura = new(1f, 0.42f, 0.12f, 0.85f);
     public static readonly Color HasteFlash = new(0.78f, 0.9f, 1f, 1f);
     public static readonly Color DeadGrey = new(0.5f, 0.5f, 0.55f, 1f);
 
@@ -116,7 +122,22 @@ internal static class DinoAnimatorBuilder
 
         keys.Add(Keyframe.At(RageSeconds - 0.25f, RageGlow));
         keys.Add(Keyframe.At(RageSeconds, Color.white));
-        var clip = new AnimationClip(RageState).SetCurve("", "SpriteRenderer", "color", [.. keys]).AddEvent(0f, RageEvent);
+
+        // The glow behind keeps a red or orange dinosaur, which the tint barely changes, plainly raging.
+        var faint = new Color(RageAura.r, RageAura.g, RageAura.b, RageAura.a * 0.55f);
+        var clear = new Color(RageAura.r, RageAura.g, RageAura.b, 0f);
+        var aura = new List<Keyframe<Color>> { Keyframe.At(0f, clear) };
+        for (var t = 0.25f; t < RageSeconds - 0.3f; t += 0.5f)
+        {
+            aura.Add(Keyframe.At(t, aura.Count % 2 == 1 ? RageAura : faint));
+        }
+
+        aura.Add(Keyframe.At(RageSeconds - 0.25f, RageAura));
+        aura.Add(Keyframe.At(RageSeconds, clear));
+        var clip = new AnimationClip(RageState)
+            .SetCurve("", "SpriteRenderer", "color", [.. keys])
+            .SetCurve(RageGlowChild, "SpriteRenderer", "color", [.. aura])
+            .AddEvent(0f, RageEvent);
         clip.length = RageSeconds;
         return clip;
     }

@@ -68,6 +68,7 @@ internal static class DinoTemplate
         Point(go, "LevelPosition", DinoPlayArt.FromPivot(build, stage,
             new Vector2(frame.HeadCentre.x, DinoPlayArt.ModelTop(build, stage) - 12f)));
         AddShadow(go, build, stage);
+        AddRageGlow(go, build, stage);
 
         go.AddComponent<Animator>().runtimeAnimatorController =
             DinoAnimatorBuilder.Build("Dino" + entry.Species.ToString(CultureInfo.InvariantCulture), PlayScale);
@@ -106,6 +107,26 @@ internal static class DinoTemplate
         var point = new GameObject(name);
         point.transform.SetParent(dino.transform, false);
         point.transform.localPosition = new Vector3(local.x, local.y, 0f);
+    }
+
+    // A soft glow over body and head, behind the picture, transparent until rage fades it in.
+    private static void AddRageGlow(GameObject dino, DinoBuild build, int stage)
+    {
+        var frame = DinoFrame.For(build);
+        var glow = new GameObject(DinoAnimatorBuilder.RageGlowChild);
+        glow.transform.SetParent(dino.transform, false);
+        var renderer = glow.AddComponent<SpriteRenderer>();
+        renderer.sprite = Resources.Load<Sprite>(EffectArt.Glow);
+        renderer.color = new Color(DinoAnimatorBuilder.RageAura.r, DinoAnimatorBuilder.RageAura.g, DinoAnimatorBuilder.RageAura.b, 0f);
+        renderer.sortingOrder = SortingOrder - 2;
+        var left = DinoPlayArt.FromPivot(build, stage, new Vector2(frame.BodyCentre.x - frame.BodyRadius.x, DinoFrame.Ground));
+        var right = DinoPlayArt.FromPivot(build, stage,
+            new Vector2(frame.SnoutCentre.x + frame.SnoutRadius.x, DinoPlayArt.ModelTop(build, stage)));
+        var size = (right - left) * 1.35f;
+        // The glow picture fills 44 of its 48 pixels.
+        var visible = renderer.sprite is { } sprite ? sprite.size.x * (44f / 48f) : 0.44f;
+        glow.transform.localPosition = new Vector3((left.x + right.x) / 2f, (left.y + right.y) / 2f, 0f);
+        glow.transform.localScale = new Vector3(size.x / visible, size.y / visible, 1f);
     }
 
     // A soft dark ellipse as wide as the body and a little more, just under the feet.

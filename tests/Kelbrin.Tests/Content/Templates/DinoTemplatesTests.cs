@@ -125,10 +125,13 @@ public sealed class DinoTemplatesTests
         w.Seconds(0.05);
         Assert.True(animator.GetCurrentAnimatorStateInfo(1).IsTag("RageOn"));
         Assert.True(look.color.g < 0.75f && look.color.r > 0.95f, "red-orange while raging: " + look.color);
+        var glow = dino.transform.Find(DinoAnimatorBuilder.RageGlowChild)!.GetComponent<SpriteRenderer>()!;
+        Assert.True(glow.color.a > 0.4f, "the glow shows while raging: " + glow.color);
 
         w.Seconds(DinoAnimatorBuilder.RageSeconds - 1.0);
         Assert.Equal("empty", animator.GetCurrentAnimatorStateInfo(1).name);
         Assert.Equal(Color.white, look.color);
+        Assert.Equal(0f, glow.color.a);
     }
 
     [Fact]
