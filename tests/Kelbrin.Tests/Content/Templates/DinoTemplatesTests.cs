@@ -63,6 +63,7 @@ public sealed class DinoTemplatesTests
             Assert.True(Inside(head) && Inside(body), what + ": the collider covers head and body");
             Assert.False(Inside(mouth + new Vector3(box.size.x, 0f, 0f)), what + ": the collider ends at the snout");
             Assert.NotNull(t.transform.Find("Shadow")!.GetComponent<SpriteRenderer>()!.sprite);
+            Assert.Equal(0f, t.transform.Find(DinoAnimatorBuilder.RageGlowChild)!.GetComponent<SpriteRenderer>()!.color.a);
 
             var dino = t.GetComponent<Dino_Individual>()!;
             Assert.Equal((species, stage, stage, 0), (dino.dinosSpecies, dino.howManyEvolved, dino.a, dino.specialChar));
