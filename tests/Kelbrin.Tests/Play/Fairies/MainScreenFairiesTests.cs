@@ -41,10 +41,12 @@ public sealed class MainScreenFairiesTests
         Assert.All(shots, s => Assert.Equal("Bullet", s.tag));
     }
 
-    [Fact]
-    public void No_fairy_or_jewel_covers_a_button_the_target_or_the_dinosaur_and_all_stay_on_screen()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)] // the largest stage
+    public void No_fairy_or_jewel_covers_a_button_the_target_or_the_dinosaur_and_all_stay_on_screen(int species)
     {
-        using var w = new MainWorld(withContent: true).Boot();
+        using var w = new MainWorld(withContent: true).Boot(r => Array.Fill(r.dinosSpecies!, species));
         var save = ExtraSaveFileManager.instance!;
         (save.fireLv, save.waterLv, save.earthLv, save.forestLv, save.iceLv, save.snowLv, save.windLv, save.darkLv, save.lightLv) =
             (1, 1, 1, 1, 1, 1, 1, 1, 1);
@@ -61,13 +63,19 @@ public sealed class MainScreenFairiesTests
         var screen = new Rect(0f, 0f, Screen.width, Screen.height);
         var buttons = UiTargetCollector.Collect(w.Host.World).Where(t => t.Kind == UiTargetKind.Button).ToList();
         Assert.NotEmpty(buttons);
-        // The dinosaur's spot and the target's resting place (it lands at x 4.8 on the ground at y −2.5).
-        var dino = WorldRect(camera, new Vector2(-5.4f, -2.5f), new Vector2(-2.6f, -0.4f));
+        // The dinosaur's head, the lane its shots take from the mouth to the target, and the target's resting place
+        // (it lands at x 4.8 on the ground at y −2.5).
+        var dino = GameObject.FindWithTag("Dino")!.transform;
+        var head = (Vector2)dino.Find("Head")!.position;
+        var mouth = (Vector2)dino.Find("Mouth")!.position;
+        var face = WorldRect(camera, head - new Vector2(0.7f, 0.7f), head + new Vector2(0.7f, 0.7f));
+        var lane = WorldRect(camera, new Vector2(mouth.x, mouth.y - 0.35f), new Vector2(3.9f, mouth.y + 0.35f));
         var target = WorldRect(camera, new Vector2(3.9f, -2.5f), new Vector2(5.7f, -0.7f));
         foreach (var (name, rect) in shown)
         {
             Assert.True(screen.xMin <= rect.xMin && rect.xMax <= screen.xMax && screen.yMin <= rect.yMin && rect.yMax <= screen.yMax, name + " is off the screen");
-            Assert.False(rect.Overlaps(dino), name + " covers the dinosaur");
+            Assert.False(rect.Overlaps(face), name + " covers the dinosaur's head");
+            Assert.False(rect.Overlaps(lane), name + " sits in the dinosaur's line of fire");
             Assert.False(rect.Overlaps(target), name + " covers the target");
             foreach (var b in buttons)
             {
@@ -79,10 +87,12 @@ public sealed class MainScreenFairiesTests
     // Top-left origin, y down, as the UI dump gives its rectangles.
     private static Rect ScreenRect(Camera camera, SpriteRenderer r)
     {
-        var size = r.sprite!.size * 0.5f;
+        var sprite = r.sprite!;
         var p = r.transform.position;
         var s = r.transform.lossyScale;
-        return WorldRect(camera, new Vector2(p.x - (size.x * s.x), p.y - (size.y * s.y)), new Vector2(p.x + (size.x * s.x), p.y + (size.y * s.y)));
+        var min = new Vector2(p.x - (sprite.pivot.x * sprite.size.x * Math.Abs(s.x)), p.y - (sprite.pivot.y * sprite.size.y * Math.Abs(s.y)));
+        var max = new Vector2(min.x + (sprite.size.x * Math.Abs(s.x)), min.y + (sprite.size.y * Math.Abs(s.y)));
+        return WorldRect(camera, min, max);
     }
 
     private static Rect WorldRect(Camera camera, Vector2 min, Vector2 max)

@@ -9,17 +9,19 @@ using Kelbrin.Play;
 
 namespace Kelbrin.Content.Scenes.Main;
 
-/// <summary>On the main screen: the nine fairies on an arc above and beside the dinosaur, clear of the item column,
-/// the experience bar and the target, and the eight jewel ornaments in a row on the ground to its left. All start
+/// <summary>On the main screen: the nine fairies on an arc around the dinosaur, clear of the item column, the
+/// experience bar, the boost button and the target, and the eight jewel ornaments in a row on the ground to its left. All start
 /// hidden; the managers show the owned ones.</summary>
 internal static class MainFairiesAndJewels
 {
-    /// <summary>The centre and radii of the fairies' arc, world units (the dinosaur stands at (−4, −2.5)).</summary>
-    public static readonly Vector2 ArcCentre = new(-4f, -1f);
-    public const float ArcRadiusX = 2.7f;
-    public const float ArcRadiusY = 2.6f;
-    public const float ArcFromDegrees = 165f;
-    public const float ArcToDegrees = 15f;
+    /// <summary>The fairies' places, world units, in element order: an arc from low behind the tail, over the back under
+    /// the experience bar, down in front of the head above the shot lane; wide enough for the largest dinosaur (the
+    /// dinosaur stands at (−4, −2.5)), left of the target's path and under the boost button.</summary>
+    private static readonly Vector3[] s_fairySpots =
+    [
+        new(-6.85f, 0.8f, 0f), new(-6.1f, 1.75f, 0f), new(-5.05f, 2.2f, 0f), new(-3.95f, 2.2f, 0f), new(-2.9f, 2.2f, 0f),
+        new(-0.75f, 2.35f, 0f), new(0.35f, 1.75f, 0f), new(1.4f, 1.15f, 0f), new(2.45f, 0.7f, 0f),
+    ];
 
     /// <summary>The float: up and down by this much, in a period that differs a little from fairy to fairy.</summary>
     public const float FloatHeight = 0.12f;
@@ -45,13 +47,8 @@ internal static class MainFairiesAndJewels
         BuildJewels();
     }
 
-    /// <summary>The place of fairy <paramref name="i"/> of nine on the arc, world units.</summary>
-    public static Vector3 FairySpot(int i)
-    {
-        var t = i / (float)(spiritManager.FairyCount - 1);
-        var angle = (ArcFromDegrees + ((ArcToDegrees - ArcFromDegrees) * t)) * Mathf.Deg2Rad;
-        return new Vector3(ArcCentre.x + (ArcRadiusX * Mathf.Cos(angle)), ArcCentre.y + (ArcRadiusY * Mathf.Sin(angle)), 0f);
-    }
+    /// <summary>The place of fairy <paramref name="i"/> (element order), world units.</summary>
+    public static Vector3 FairySpot(int i) => s_fairySpots[i];
 
     public static Vector3 JewelSpot(int i) => new(JewelRowStart.x + (JewelStep * i), JewelRowStart.y, 0f);
 
