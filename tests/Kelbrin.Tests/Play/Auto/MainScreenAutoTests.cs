@@ -70,4 +70,34 @@ public sealed class MainScreenAutoTests
         Assert.False(MainWorld.Find("MainCanvas/AutoAtkBtn").activeSelf);
         Assert.DoesNotContain(UiTargetCollector.Collect(w.Host.World), t => t.Name == "AutoAtkBtn");
     }
+
+    [Theory]
+    [MemberData(nameof(MainLayoutTests.Languages), MemberType = typeof(MainLayoutTests))]
+    public void The_boost_panel_and_the_switch_fit_their_texts_in_every_language(int language)
+    {
+        using var w = new MainWorld(withContent: true).Boot(r => r.language = language);
+        w.State.autoLv[Kelbrin.Play.AutoAttackStack.WatchedEntry] = 149f; // the longest duration, 1050 s
+        w.Enter();
+        MainWorld.Find("MainCanvas/AutoAtkPanel").SetActive(true);
+        w.State.autoOn = true;
+        w.Host.RunFrames(1);
+
+        var font = World.Current.FindSystem<Kelbrin.Platform.Rendering.RenderSystem>()!.DefaultFont!;
+        var problems = new List<string>();
+        foreach (var path in new[] { "MainCanvas/AutoAtkPanel", "MainCanvas/AutoAtkBtn", Switch })
+        {
+            foreach (var text in MainWorld.Find(path).GetComponentsInChildren<Text>())
+            {
+                var size = text.rectTransform.sizeDelta;
+                var laid = Kelbrin.Platform.UI.Typography.TextLayout.Measure(text.text, (text.font ?? font).metrics,
+                    new Kelbrin.Platform.UI.Typography.TextLayoutSettings(text.fontSize, size.x) { LineSpacing = text.lineSpacing });
+                if (laid.Height > size.y + 0.5f || laid.Width > size.x + 0.5f)
+                {
+                    problems.Add($"{text.name} \"{text.text}\": {laid.LineCount} lines, {laid.Width:F0} x {laid.Height:F0} in {size.x:F0} x {size.y:F0}");
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
 }
