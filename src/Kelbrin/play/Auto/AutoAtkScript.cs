@@ -17,6 +17,9 @@ public sealed class AutoAtkScript : Behaviour
 
     private static readonly WaitForSeconds s_oneSecond = new(1f);
 
+    // Each text made once: the countdown shows a new one every second for as long as the game runs.
+    private static readonly string?[] s_times = new string?[60 * 60];
+
     public EggSpawnManager? theEggspawnManager;
     public Button? AutoBtn;
     public Text? Auto_LeftTime_t;
@@ -45,8 +48,16 @@ public sealed class AutoAtkScript : Behaviour
         var whole = (int)time;
         minutes = whole / 60;
         seconds = whole % 60;
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
+        if (whole < 0 || whole >= s_times.Length)
+        {
+            return Format(minutes, seconds);
+        }
+
+        return s_times[whole] ??= Format(minutes, seconds);
     }
+
+    private static string Format(int minutes, int seconds) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
 
     public void TextDisplay(float time)
     {

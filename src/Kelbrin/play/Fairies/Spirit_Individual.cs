@@ -1,3 +1,4 @@
+using Kelbrin.Effects;
 using Kelbrin.Platform.Animation;
 using Kelbrin.Platform.Physics;
 using Kelbrin.State;
@@ -54,6 +55,10 @@ public sealed class Spirit_Individual : Behaviour
     private Transform? _mouth;
     private Animator? _animator;
 
+    // Shots come back here when they land instead of being destroyed: nine fairies would otherwise allocate a new
+    // object every few frames. The queue grows to the most shots of this fairy in the air at once.
+    private PooledObject? _shots;
+
     protected override void Awake()
     {
         _mouth = FindMouth(transform);
@@ -101,12 +106,19 @@ public sealed class Spirit_Individual : Behaviour
             return true;
         }
 
-        var shot = Instantiate(Fire!, start, Quaternion.identity);
+        if (_shots is null || _shots.itemTemplate != Fire)
+        {
+            _shots = new PooledObject { itemTemplate = Fire, poolItemName = Fire!.name };
+        }
+
+        var shot = _shots.PopFromPool();
+        shot.transform.position = start;
         if (shot.GetComponent<Fairy_bullet>() is { } bullet)
         {
             bullet.totPower = Power;
         }
 
+        shot.SetActive(true);
         if (shot.GetComponent<Rigidbody2D>() is { } body)
         {
             body.gravityScale = 1f;

@@ -118,4 +118,40 @@ public sealed class SpiritIndividualTests
         w.Host.RunFrames(5);
         Assert.Equal(removed, !shot);
     }
+
+    [Fact]
+    public void A_shot_on_the_target_is_read_by_the_target_then_goes_back_to_its_fairy_for_the_next_shot()
+    {
+        using var w = new FairyWorld();
+        var target = FairyWorld.Trigger("Target", "Target", new Vector2(4f, -1f), new Vector2(1.2f, 1.2f));
+        target.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Static;
+        var probe = target.AddComponent<HitProbe>();
+        FairyWorld.Trigger("Out", Fairy_bullet.OutOfMapTag, new Vector2(4f, -1f), new Vector2(1.2f, 1.2f)); // both at once
+        var fairy = FairyWorld.Fairy("Fairy", initialSpeed: 3f, shot: Resources.Load<GameObject>(FairyTemplates.Shot(2)));
+        fairy.level = 5;
+        fairy.transform.position = new Vector3(-3f, 1f, 0f);
+        fairy.gameObject.SetActive(true);
+        var first = Assert.Single(Object.FindObjectsOfType<Fairy_bullet>());
+
+        w.Host.RunFrames(150);
+        Assert.False(first.gameObject.activeSelf);
+        Assert.Equal([(float)fairy.Power], probe.Powers);
+
+        w.Host.RunFrames(160); // the next shot, 2.85 s after the first
+        Assert.Same(first, Assert.Single(Object.FindObjectsOfType<Fairy_bullet>()));
+        Assert.True(first.transform.position.x < 4f, "the reused shot starts again from the fairy");
+    }
+
+    private sealed class HitProbe : Behaviour
+    {
+        public List<float> Powers { get; } = new();
+
+        protected override void OnTriggerEnter2D(Collider2D other)
+        {
+            if (other.GetComponent<Fairy_bullet>() is { } shot)
+            {
+                Powers.Add(shot.totPower);
+            }
+        }
+    }
 }
