@@ -280,7 +280,7 @@ public abstract class MainTarget : Behaviour
     /// <summary>Back to the centre of the rocking.</summary>
     public void Rocken1() => transform.position = new Vector3(thisStartPos.x, transform.position.y, 0f);
 
-    /// <summary>Three swings of 0.02 s each way; rockings of quick hits overlap and end together.</summary>
+    /// <summary>Three swings of 0.02 s each way; rockings of quick hits overlap and end together, at the centre.</summary>
     private IEnumerator Rocking()
     {
         Rocken1();
@@ -292,7 +292,9 @@ public abstract class MainTarget : Behaviour
             yield return s_rockWait;
         }
 
+        // Ending together must also end in the middle: a rocking started a moment ago may just have swung out.
         StopCoroutine(nameof(Rocking));
+        Rocken1();
     }
 
     /// <summary>At most one hit sound per 0.03 s, with the critical sound of the last hit in that time.</summary>
