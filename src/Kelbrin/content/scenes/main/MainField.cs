@@ -29,7 +29,7 @@ internal static class MainField
 
     public const float ShakeSeconds = 0.25f;
 
-    public static readonly Vector2 CounterAt = new(372f, 222f);
+    public static readonly Vector2 CounterAt = new(300f, 218f);
     public static readonly Vector2 CounterSize = new(196f, 46f);
 
     public static void Build(Canvas canvas, MainParts parts)
