@@ -15,7 +15,8 @@ public sealed class EnemySceneSprite : Behaviour
     protected override void Awake()
     {
         var k = Random.Range(0, LookCount);
-        var renderer = GetComponentInChildren<SpriteRenderer>();
+        // The picture may sit on a child, which wakes after this object's own components.
+        var renderer = GetComponentInChildren<SpriteRenderer>(includeInactive: true);
         if (renderer && k < spriteByScene.Length)
         {
             renderer!.sprite = spriteByScene[k];

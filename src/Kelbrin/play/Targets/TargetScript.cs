@@ -33,7 +33,7 @@ public sealed class TargetScript : Behaviour
     protected override void Awake()
     {
         _body = GetComponent<Rigidbody2D>();
-        _animator = GetComponentInChildren<Animator>();
+        _animator = GetComponentInChildren<Animator>(includeInactive: true);
         Hp_Bar.Initialize();
     }
 
