@@ -176,7 +176,8 @@ public abstract class MainTarget : Behaviour
         }
 
         GetCoin(crit);
-        StartCoroutine(nameof(Rocking));
+        // Started from the method itself (no look-up by name on every hit); it still answers to its name when stopped.
+        StartCoroutine(Rocking());
         Hp_Bar.CurrentHp -= rndDmg;
         _animator?.SetTrigger("Rocken");
 

@@ -88,7 +88,9 @@ internal static class MainField
     {
         var pill = MainUi.DarkPanel(canvas, "TargetCounter", CounterAt, CounterSize);
         pill.raycastTarget = false;
-        SceneKit.Picture(pill, "Icon", new Vector2(-74f, 0f), new Vector2(34f, 34f), "Art/Icon/stone").preserveAspect = true;
+        var icon = SceneKit.Picture(pill, "Icon", new Vector2(-74f, 0f), new Vector2(34f, 34f), "Art/Icon/stone");
+        icon.preserveAspect = true;
+        icon.raycastTarget = false;
         var back = SceneKit.Picture(pill, "Back", new Vector2(16f, 0f), new Vector2(140f, 24f), "Art/UI/gauge_back");
         back.raycastTarget = false;
         var fill = SceneKit.Picture(back, "Fill", Vector2.zero, new Vector2(136f, 20f), "Art/UI/gauge_fill");
