@@ -128,6 +128,17 @@ public sealed class TargetHealthTests
         Assert.Equal(10f + special, tenth.rewardExp);
     }
 
+    [Theory]
+    [InlineData(double.MaxValue)]
+    [InlineData(double.NaN)]
+    public void An_absurd_smashed_count_neither_throws_nor_turns_the_kill_experience_negative(double smashed)
+    {
+        using var w = new TargetWorld(s => s.smashed = smashed, spawner: true);
+        Assert.Matches("^[0-9]/10$", w.CounterText);
+        var target = w.Target<SpecialTarget>(TargetTemplates.Special, t => t.rewardExp = 10f);
+        Assert.True(target.rewardExp >= 10f, target.rewardExp.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
     [Fact]
     public void A_power_of_0_gives_a_target_that_the_first_hit_breaks()
     {
