@@ -27,6 +27,8 @@ internal static class MainField
     /// <summary>Height of the catcher of fairy shots that miss: below the ground, out of view.</summary>
     public const float MapOutY = -7f;
 
+    public const string MapOutTag = "map_out_checking_collider";
+
     public const float ShakeSeconds = 0.25f;
 
     public static readonly Vector2 CounterAt = new(300f, 218f);
@@ -58,7 +60,9 @@ internal static class MainField
         Trigger("Ceiling", new Vector2(0f, h.y), new Vector2(h.x * 2f, 0.4f));
         Trigger("WallRight", new Vector2(h.x, 0f), new Vector2(0.4f, h.y * 2f));
         Trigger("WallBack", new Vector2(-h.x, 0f), new Vector2(0.4f, h.y * 2f));
-        Trigger("MapOut", new Vector2(0f, MapOutY), new Vector2(h.x * 6f, 2f)).tag = "map_out_checking_collider";
+        // Fairy shots that miss end where they meet the ground, or below the view should one get past it.
+        Trigger("GroundLine", new Vector2(0f, GroundTop), new Vector2(h.x * 4f, 0.2f)).tag = MapOutTag;
+        Trigger("MapOut", new Vector2(0f, MapOutY), new Vector2(h.x * 6f, 2f)).tag = MapOutTag;
     }
 
     private static GameObject Trigger(string name, Vector2 at, Vector2 size)
