@@ -154,7 +154,7 @@ internal static class TargetTemplate
         textObject.AddComponent<RectTransform>().sizeDelta = new Vector2(GaugeSize.x + 60f, 18f);
         var text = textObject.AddComponent<UIText>();
         text.text = "HP";
-        text.fontSize = 13;
+        text.fontSize = 15;
         text.alignment = TextAnchor.MiddleCenter;
         text.color = Color.white;
         text.raycastTarget = false;
