@@ -196,10 +196,15 @@ public sealed class TargetHealthTests
         var target = w.Target<TrainingTarget>(TargetTemplates.Training(0), t => t.enemyNumber = 1f);
         Assert.Equal(5f * 15 * 10, target.Hp_Bar.MaxHp);
 
-        var coins = w.State.coins;
+        // It earns nothing from the hit or the kill.
+        var (coins, exp, level) = (w.State.coins, w.Dino.dinosExp, w.Dino.dinosLevel);
         w.Host.Random.ScriptInts(0);
         w.Shot(3f);
         w.Frames(2);
         Assert.Equal(3d, w.State.coins - coins);
+        w.Shot(1e6f);
+        w.Frames(2);
+        Assert.True(target.is_it_die_on);
+        Assert.Equal((exp, level), (w.Dino.dinosExp, w.Dino.dinosLevel));
     }
 }
