@@ -15,9 +15,10 @@ namespace Kelbrin.Content.Templates;
 
 /// <summary>
 /// Builds a main-screen target from its row of "targets.csv": a stone tagged "Target" that falls under a heavy
-/// gravity and rests on the ground by a small foot (<see cref="FieldLayers"/>), a trigger over the stone that shots
-/// and the dinosaur touch, one of four looks, a squash when hit ("Rocken"), its health gauge above it, the child
-/// "Spawner" where floating numbers start, the hit sounds, the break burst and the pickups it may drop.
+/// gravity and rests on the ground by a small foot (<see cref="FieldLayers"/>), a trigger from the stone up to the
+/// height shots fly at (which shots and the dinosaur touch), one of four looks, a squash when hit ("Rocken"), its
+/// health gauge above it, the child "Spawner" where floating numbers start, the hit sounds, the break burst and the
+/// pickups it may drop.
 /// </summary>
 internal static class TargetTemplate
 {
@@ -32,6 +33,17 @@ internal static class TargetTemplate
     public const float GaugeUnits = 72f;
 
     public static readonly Vector2 GaugeSize = new(112f, 14f);
+
+    /// <summary>How much larger than its drawing a stone stands on the field.</summary>
+    public const float LookScale = 1.4f;
+
+    /// <summary>
+    /// Height of the hit area above the ground: shots fly on at the height of the mouth they left, which lies from
+    /// about −2 (small first forms) to about +1.3 (the tallest last forms), and fairies lob theirs at (4, −1); a hit
+    /// area only as tall as a small stone would let most of them pass over it. So the area reaches up to about 1.6
+    /// whatever the stone's size.
+    /// </summary>
+    public const float HitHeight = 4.25f;
 
     // The stone of a look, in world units at size 1 (180 × 156 pixels at 100 a unit, pivot in the middle): its body
     // spans x ±0.76 and y from −0.58 (where it sits) to +0.48.
@@ -60,9 +72,10 @@ internal static class TargetTemplate
         return go;
     }
 
-    private static GameObject Stone(string name, float size, Func<int, string> lookPath)
+    private static GameObject Stone(string name, float drawnSize, Func<int, string> lookPath)
     {
         FieldLayers.Apply();
+        var size = drawnSize * LookScale;
         var go = new GameObject(name) { tag = "Target" };
 
         var body = go.AddComponent<Rigidbody2D>();
@@ -72,8 +85,9 @@ internal static class TargetTemplate
 
         var trigger = go.AddComponent<BoxCollider2D>();
         trigger.isTrigger = true;
-        trigger.size = new Vector2(StoneHalfWidth * 1.9f * size, (StoneTop - StoneBottom) * size);
-        trigger.offset = new Vector2(0f, (StoneTop + StoneBottom) * 0.5f * size);
+        var hitHeight = MathF.Max(HitHeight, (StoneTop - StoneBottom) * size);
+        trigger.size = new Vector2(StoneHalfWidth * 1.9f * size, hitHeight);
+        trigger.offset = new Vector2(0f, (StoneBottom * size) + (hitHeight * 0.5f));
 
         var foot = Child(go, "Foot", Vector3.zero);
         foot.layer = FieldLayers.TargetFoot;
@@ -82,6 +96,7 @@ internal static class TargetTemplate
         footBox.offset = new Vector2(0f, (StoneBottom * size) + 0.05f);
 
         var look = Child(go, "Look", Vector3.zero);
+        look.transform.localScale = new Vector3(LookScale, LookScale, 1f);
         var renderer = look.AddComponent<SpriteRenderer>();
         renderer.sprite = Resources.Load<Sprite>(lookPath(0));
         renderer.sortingOrder = SortingOrder;
@@ -120,9 +135,10 @@ internal static class TargetTemplate
     /// <summary>A quick squash and stretch of the look, restarted by every hit.</summary>
     private static AnimatorController RockController()
     {
-        var rock = new AnimationClip("Rock").SetCurve("Look", "Transform", "localScale", Keyframe.At(0f, Vector3.one),
-            Keyframe.At(0.04f, new Vector3(1.1f, 0.88f, 1f)), Keyframe.At(0.08f, new Vector3(0.94f, 1.07f, 1f)),
-            Keyframe.At(0.12f, Vector3.one));
+        var k = LookScale;
+        var rock = new AnimationClip("Rock").SetCurve("Look", "Transform", "localScale", Keyframe.At(0f, new Vector3(k, k, 1f)),
+            Keyframe.At(0.04f, new Vector3(1.1f * k, 0.88f * k, 1f)), Keyframe.At(0.08f, new Vector3(0.94f * k, 1.07f * k, 1f)),
+            Keyframe.At(0.12f, new Vector3(k, k, 1f)));
         var controller = new AnimatorController("Target").AddTrigger("Rocken");
         var layer = controller.AddLayer();
         var idle = layer.AddState("Idle");

@@ -127,4 +127,26 @@ public sealed class TargetFeedbackTests
         Assert.Equal(rest.x, target.transform.position.x, 4);
         Assert.Equal(rest.y, target.transform.position.y, 4);
     }
+
+    [Theory]
+    [InlineData(-2.1f)] // the mouth of the smallest first forms
+    [InlineData(-1.07f)]
+    [InlineData(-1f)] // where fairies aim
+    [InlineData(0.5f)]
+    [InlineData(1.3f)] // the mouth of the tallest last forms
+    public void Shots_flying_at_any_mouth_height_hit_even_the_smallest_target(float height)
+    {
+        using var w = new TargetWorld(spawner: true);
+        w.Host.Random.ScriptInts(0); // the smallest stone
+        w.Seconds(1.5);
+        var target = Assert.Single(Object.FindObjectsOfType<TrainingTarget>());
+        Assert.Equal("Training0(Clone)", target.gameObject.name);
+        target.Hp_Bar.MaxHp = 1e9f;
+        target.Hp_Bar.CurrentHp = 1e9f;
+        var coins = w.State.coins;
+
+        w.Shot(5f, at: new Vector3(0f, height, 0f)).GetComponent<Rigidbody2D>()!.velocity = new Vector2(16f, 0f);
+        w.Seconds(0.6);
+        Assert.True(w.State.coins > coins);
+    }
 }

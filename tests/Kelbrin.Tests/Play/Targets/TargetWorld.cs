@@ -19,7 +19,7 @@ namespace Kelbrin.Tests.Play.Targets;
 /// </summary>
 internal sealed class TargetWorld : IDisposable
 {
-    public static readonly Vector3 TargetAt = new(4.8f, -1.5f, 0f);
+    public static readonly Vector3 TargetAt = new(4.8f, 0f, 0f);
 
     /// <param name="setup">Changes the central state before the field is built (the counter reads it then).</param>
     /// <param name="spawner">Keep the spawner; without it no target appears by itself.</param>
