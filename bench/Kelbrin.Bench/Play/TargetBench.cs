@@ -118,20 +118,22 @@ public static class TargetBench
         return host;
     }
 
-    /// <summary>A dinosaur of the given power under "Player" (when the screen has none that plays) and the 25 shots.</summary>
+    /// <summary>The dinosaur under "Player" (a stand-in when the screen has none) at the given power, and the 25 shots.</summary>
     private static GameObject[] Actors(float dinoPower)
     {
         var player = GameObject.FindWithTag("Player")!;
-        if (player.GetComponentInChildren<Dino_Individual>() is null)
+        var dino = player.GetComponentInChildren<Dino_Individual>();
+        if (dino is null)
         {
             var go = new GameObject("BenchDino") { tag = "Dino" };
             go.SetActive(false);
             go.transform.SetParent(player.transform, false);
-            var dino = go.AddComponent<Dino_Individual>();
+            dino = go.AddComponent<Dino_Individual>();
             dino.enabled = false;
-            (dino.dinosLevel, dino.totalPower, dino.baseTotalPower) = (1, dinoPower, dinoPower);
             go.SetActive(true);
         }
+
+        (dino.dinosLevel, dino.totalPower, dino.baseTotalPower) = (1, dinoPower, dinoPower);
 
         var shots = new GameObject[25];
         for (var i = 0; i < shots.Length; i++)
