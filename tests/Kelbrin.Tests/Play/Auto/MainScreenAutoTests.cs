@@ -100,4 +100,32 @@ public sealed class MainScreenAutoTests
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
+
+    [Fact]
+    public void The_boost_button_keeps_clear_of_the_counters_and_the_upper_row()
+    {
+        using var w = new MainWorld(withContent: true).Boot(r => r.language = 0);
+        w.Enter();
+        var boost = CanvasRect(MainWorld.Find("MainCanvas/AutoAtkBtn").transform);
+        var others = new List<Transform> { MainWorld.Find("MainCanvas/TargetCounter").transform };
+        var upper = MainWorld.Find("MainCanvas/upperBtns").transform;
+        for (var i = 0; i < upper.childCount; i++)
+        {
+            others.Add(upper.GetChild(i));
+        }
+
+        foreach (var other in others)
+        {
+            Assert.False(boost.Overlaps(CanvasRect(other)), "the boost button overlaps " + other.name);
+        }
+    }
+
+    // In the main canvas's units, from the element's centre and size.
+    private static Kelbrin.Platform.Rendering.Rect CanvasRect(Transform t)
+    {
+        var size = t.GetComponent<RectTransform>()!.sizeDelta;
+        var canvas = GameObject.FindWithTag("MainCanvas")!.transform;
+        var p = canvas.InverseTransformPoint(t.position);
+        return new Kelbrin.Platform.Rendering.Rect(p.x - (size.x / 2f), p.y - (size.y / 2f), size.x, size.y);
+    }
 }

@@ -11,8 +11,8 @@ namespace Kelbrin.Content.Scenes.Main;
 /// menu row (<see cref="MainMenuRows"/>).</summary>
 internal static class MainAutoAndGuard
 {
-    /// <summary>Left of the upper row, clear of the counters and of the falling target.</summary>
-    public static readonly Vector2 BoostButtonAt = new(160f, 194f);
+    /// <summary>Below the counters, left of the target counter and of the falling target.</summary>
+    public static readonly Vector2 BoostButtonAt = new(130f, 194f);
 
     public static readonly Vector2 BoostPanelAt = new(0f, 30f);
     public static readonly Vector2 BoostPanelSize = new(520f, 340f);
