@@ -41,6 +41,33 @@ public sealed class MainScreenFairiesTests
         Assert.All(shots, s => Assert.Equal("Bullet", s.tag));
     }
 
+    [Fact]
+    public void Over_three_minutes_nine_fairies_keep_few_shots_in_the_air_and_smash_stones()
+    {
+        using var w = new MainWorld(frameTime: 0.02, withContent: true).Boot();
+        w.Host.Random.RecordDraws = false;
+        var save = ExtraSaveFileManager.instance!;
+        (save.fireLv, save.waterLv, save.earthLv, save.forestLv, save.iceLv, save.snowLv, save.windLv, save.darkLv, save.lightLv) =
+            (30, 30, 30, 30, 30, 30, 30, 30, 30);
+        w.State.autoOn = false;
+        w.Enter();
+        var smashed = w.State.smashed;
+
+        var most = 0;
+        for (var minute = 0; minute < 3; minute++)
+        {
+            for (var s = 0; s < 60; s++)
+            {
+                w.Host.Advance(1.0);
+                most = Math.Max(most, Object.FindObjectsOfType<Fairy_bullet>().Length);
+            }
+        }
+
+        // Every 0.4 s nine shots, each about a second in the air.
+        Assert.InRange(most, 9, 40);
+        Assert.True(w.State.smashed > smashed + 10, $"smashed {w.State.smashed - smashed} stones");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)] // the largest stage
