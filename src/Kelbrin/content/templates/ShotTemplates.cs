@@ -28,9 +28,9 @@ public static class ShotTemplates
     public const float HoldGain = 3f;
 
     /// <summary>Width of the ball in world units at scale 1.</summary>
-    public const float BallSize = 0.45f;
+    public const float BallSize = 0.42f;
 
-    public const float HitRadius = 0.22f;
+    public const float HitRadius = 0.2f;
 
     private static readonly Color DinoCore = ArtPalette.Hex("#FF8A2A");
     private static readonly Color DinoEmber = ArtPalette.Hex("#FFD23C");

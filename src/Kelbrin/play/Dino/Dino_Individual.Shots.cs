@@ -157,7 +157,10 @@ public sealed partial class Dino_Individual
             return null;
         }
 
+        // A shot in flight leaves the dinosaur, whose animations key its scale, and keeps its own size and path; the
+        // pool takes it back under the dinosaur.
         var shot = pooling_class.PopFromPool();
+        shot.transform.SetParent(null, false);
         shot.transform.position = Mouth ? Mouth!.position : transform.position;
         if (shot.GetComponent<BulletScript>() is { } bullet)
         {

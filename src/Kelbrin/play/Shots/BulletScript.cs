@@ -124,9 +124,14 @@ public sealed class BulletScript : Behaviour, IPoolingClass
             return;
         }
 
-        if (_pool is not null)
+        // A shot still flying when its shooter evolved or left has no pool to go back to.
+        if (_pool is not null && (_pool.parant_transform is null || _pool.parant_transform))
         {
             _pool.PushToPool(gameObject);
+        }
+        else if (_pool is not null)
+        {
+            Destroy(gameObject);
         }
         else
         {
