@@ -11,7 +11,8 @@ public sealed partial class Dino_Individual
     /// leave the power one level behind.</summary>
     public void BaseTotalPowerCheck()
     {
-        if (theSC)
+        // A species without a data row has no soul entry or stage to size it by: it keeps the power it has.
+        if (theSC && SpeciesRow(dinosSpecies) is not null)
         {
             baseTotalPower = theSC!.BasePower(dinosLevel, powerLevel, dinosSpecies);
         }

@@ -10,7 +10,6 @@ public sealed class DinoSetupTests
     {
         using var w = new DinoWorld(r => r.dinosName![DinoWorld.Slot] = "Rex");
         var dino = w.Spawn();
-        w.Host.Advance(0.2);
 
         Assert.Equal(Dino_Individual.ShotPoolSize, dino.pooling_class!.CreatedCount);
         Assert.Equal("Rex", dino.dinosName);

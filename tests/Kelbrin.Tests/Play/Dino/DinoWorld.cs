@@ -60,7 +60,8 @@ internal sealed class DinoWorld : IDisposable
 
     public List<(int Slot, int Species)> Evolutions { get; } = new();
 
-    /// <summary>Replaces the dinosaur under "Player" by the stand-in and runs its set-up.</summary>
+    /// <summary>Replaces the dinosaur under "Player" by the stand-in and runs its set-up, its gauges' first frames
+    /// and its start-up delay.</summary>
     public Dino_Individual Spawn(int species = 0, int stage = 0, Action<Dino_Individual>? configure = null)
     {
         var player = GameObject.FindWithTag("Player")!;
@@ -94,7 +95,7 @@ internal sealed class DinoWorld : IDisposable
         dino.Fire = Resources.Load<GameObject>(ShotTemplates.DinoShot);
         configure?.Invoke(dino);
         go.SetActive(true);
-        Host.RunFrames(1);
+        Host.Advance(0.2);
         return dino;
     }
 
