@@ -9,5 +9,6 @@ internal static class PlayStatics
         ItemDropper.instance = null;
         spiritManager.instance = null;
         JewerlyManager.instance = null;
+        Dino_Individual.EvolutionSwap = null;
     }
 }
