@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Kelbrin.Platform.UI;
 using Kelbrin.State;
@@ -9,8 +8,6 @@ namespace Kelbrin.Play;
 /// gauge and its labels.</summary>
 public sealed partial class Dino_Individual
 {
-    private static readonly WaitForSeconds s_labelWait = new(0.05f);
-
     /// <summary>The working copy holds the slot's values; before that a write-back would overwrite the slot with a
     /// blank copy (an autosave can run between a new dinosaur's creation and its first frame).</summary>
     private bool _statusLoaded;
@@ -91,17 +88,20 @@ public sealed partial class Dino_Individual
         {
             EXP_BAR!.MaxExpValue = dinosMaxExp;
             EXP_BAR.Value = dinosExp;
-            EXP_BAR.Level = dinosLevel;
+
+            // The level caption is rewritten only when it changes: every hit comes through here.
+            if (EXP_BAR.Level != dinosLevel)
+            {
+                EXP_BAR.Level = dinosLevel;
+            }
         }
 
-        if (isActiveAndEnabled)
-        {
-            StartCoroutine(displayName());
-        }
+        displayName();
     }
 
-    /// <summary>Puts the level and the name over the dinosaur's head.</summary>
-    private IEnumerator displayName()
+    /// <summary>Puts the level and the name over the dinosaur's head. Done at once rather than as a routine: all it
+    /// does happens before its first wait, and a routine per hit would allocate on the busiest screens.</summary>
+    private void displayName()
     {
         if (ExpBarOn && EXP_BAR)
         {
@@ -121,8 +121,6 @@ public sealed partial class Dino_Individual
                 }
             }
         }
-
-        yield return s_labelWait;
     }
 
     /// <summary>The dinosaur's "LevelPosition", or its first child's when it has none.</summary>

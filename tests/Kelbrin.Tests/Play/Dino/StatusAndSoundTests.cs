@@ -90,4 +90,19 @@ public sealed class StatusAndSoundTests
         w.Host.Advance(0.1);
         Assert.Equal(plays, w.Host.Audio.OneShots.Count);
     }
+
+    [Theory]
+    [InlineData(0f, "DINOPOWER 0")]
+    [InlineData(1234.9f, "DINOPOWER 1234")]
+    [InlineData(3e9f, "DINOPOWER 3000000000")]
+    public void The_power_label_shows_the_roster_power_truncated(float sum, string shown)
+    {
+        using var w = new DinoWorld();
+        w.State.sumOfPowers = sum;
+        var label = new GameObject("Power").AddComponent<Kelbrin.Platform.UI.Text>();
+        label.gameObject.AddComponent<DinoPower>().t_dinopower = label;
+        w.Host.RunFrames(1);
+
+        Assert.Equal(shown, label.text);
+    }
 }
