@@ -72,7 +72,7 @@ public static class ShotTemplates
         embers.sprite = Resources.Load<Sprite>(PlayEffectArt.Prefix + "dust");
         embers.looping = true;
         embers.playOnAwake = true;
-        embers.rateOverTime = 40f;
+        embers.rateOverTime = 30f;
         embers.startLifetime = new ParticleRange(0.12f, 0.22f);
         embers.startSpeed = 0.3f;
         embers.spreadAngle = 360f;
@@ -80,7 +80,7 @@ public static class ShotTemplates
         embers.endSize = 0.04f;
         embers.startColor = ember;
         embers.endColor = ArtPalette.WithAlpha(core, 0f);
-        embers.maxParticles = 16;
+        embers.maxParticles = 8;
         embers.sortingOrder = 7;
         return go;
     }
