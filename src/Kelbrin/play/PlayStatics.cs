@@ -9,6 +9,5 @@ internal static class PlayStatics
         ItemDropper.instance = null;
         spiritManager.instance = null;
         JewerlyManager.instance = null;
-        Dino_Individual.EvolutionSwap = null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kelbrin.Collection;
 
 namespace Kelbrin.Play;
 
@@ -8,9 +9,6 @@ public sealed partial class Dino_Individual
 {
     /// <summary>An unset third evolution level, or the default one: the line has no third evolution.</summary>
     public const int NoThirdEvolution = 100;
-
-    /// <summary>Replaces the dinosaur of a slot with the next species; set by the spawner's side.</summary>
-    internal static Action<int, int>? EvolutionSwap;
 
     /// <summary>The evolution check, run at every level-up step.</summary>
     public void EVOLUTION_CHECK()
@@ -53,15 +51,19 @@ public sealed partial class Dino_Individual
         Save_DinoStatus();
     }
 
+    /// <summary>The spawner swaps this object for the next species' template in the same slot, and raises the slot's
+    /// species itself; this object then no longer writes its own species back.</summary>
     private bool Evolve()
     {
-        if (EvolutionSwap is { } swap)
+        var spawner = CharacterInstantiating.instance;
+        if (!spawner)
         {
-            swap(inven_Number, dinosSpecies);
-            return true;
+            Debug.Log("Species " + dinosSpecies.ToString(CultureInfo.InvariantCulture) + " did not evolve: no spawner.");
+            return false;
         }
 
-        Debug.Log("Species " + dinosSpecies.ToString(CultureInfo.InvariantCulture) + " did not evolve: no spawner.");
-        return false;
+        var before = SlotKnown ? theCT!.dinosSpecies[inven_Number] : int.MinValue;
+        spawner!.Instantiate_EvolutionChar(inven_Number, dinosSpecies);
+        return SlotKnown && theCT!.dinosSpecies[inven_Number] != before;
     }
 }

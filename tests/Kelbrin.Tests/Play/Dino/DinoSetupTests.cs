@@ -9,6 +9,7 @@ public sealed class DinoSetupTests
     public void Set_up_loads_the_slot_builds_the_pool_and_fills_health()
     {
         using var w = new DinoWorld(r => r.dinosName![DinoWorld.Slot] = "Rex");
+        var before = w.State.dinosExp[DinoWorld.Slot];
         var dino = w.Spawn();
 
         Assert.Equal(Dino_Individual.ShotPoolSize, dino.pooling_class!.CreatedCount);
@@ -22,8 +23,8 @@ public sealed class DinoSetupTests
         Assert.True(w.State.bookChar[0]);
 
         // The creation grants one hit's worth of experience, and the slot follows the working copy every frame.
-        Assert.Equal(1f, dino.dinosExp);
-        Assert.Equal(1f, w.State.dinosExp[DinoWorld.Slot]);
+        Assert.Equal(before + 1f, dino.dinosExp);
+        Assert.Equal(before + 1f, w.State.dinosExp[DinoWorld.Slot]);
         Assert.Equal(dino.baseTotalPower, w.State.totalPower[DinoWorld.Slot]);
         Assert.True(dino.baseTotalPower > 0f);
     }

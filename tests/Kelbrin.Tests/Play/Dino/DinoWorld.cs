@@ -15,9 +15,9 @@ namespace Kelbrin.Tests.Play.Dino;
 /// <summary>
 /// The real main screen with the game's content, and a small stand-in dinosaur of the selected slot under "Player":
 /// a picture with a trigger box, the points "Mouth" (at (−3, −1.5)) and "LevelPosition", an animator whose second
-/// layer has the rage state, and the real shot template. Missing stat canvases are stood in for. Evolution swaps are
-/// recorded in <see cref="Evolutions"/>. <see cref="AddWalls"/> puts trigger walls around the field so missed shots
-/// come back.
+/// layer has the rage state, and the real shot template. Missing stat canvases are stood in for. An evolution swaps it
+/// for the real template of the next species. <see cref="AddWalls"/> puts trigger walls around the field so missed
+/// shots come back.
 /// </summary>
 internal sealed class DinoWorld : IDisposable
 {
@@ -46,7 +46,6 @@ internal sealed class DinoWorld : IDisposable
             r.publicAutoLv = 1;
             edit?.Invoke(r);
         }).Enter();
-        Dino_Individual.EvolutionSwap = (slot, species) => Evolutions.Add((slot, species));
         State.autoOn = false;
     }
 
@@ -58,7 +57,12 @@ internal sealed class DinoWorld : IDisposable
 
     public ExtraSaveFileManager Extra => ExtraSaveFileManager.instance!;
 
-    public List<(int Slot, int Species)> Evolutions { get; } = new();
+    /// <summary>The dinosaur standing under "Player" now (an evolution puts the next species there).</summary>
+    public static Dino_Individual? InPlay()
+    {
+        var player = GameObject.FindWithTag("Player")!.transform;
+        return player.childCount > 0 ? player.GetChild(0).GetComponent<Dino_Individual>() : null;
+    }
 
     /// <summary>Replaces the dinosaur under "Player" by the stand-in and runs its set-up, its gauges' first frames
     /// and its start-up delay.</summary>
@@ -126,7 +130,6 @@ internal sealed class DinoWorld : IDisposable
 
     public void Dispose()
     {
-        Dino_Individual.EvolutionSwap = null;
         Main.Dispose();
     }
 

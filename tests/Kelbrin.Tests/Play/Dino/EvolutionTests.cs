@@ -1,5 +1,3 @@
-using Kelbrin.Play;
-
 namespace Kelbrin.Tests.Play.Dino;
 
 [Collection(GameCollection.Name)]
@@ -13,29 +11,60 @@ public sealed class EvolutionTests
     [InlineData(1, 6, 1, false)]
     public void A_dinosaur_evolves_at_its_own_stage_level_on_the_main_screen_only(int stage, int level, int scene, bool evolves)
     {
-        using var w = new DinoWorld();
+        using var w = new DinoWorld(r => r.dinosSpecies![DinoWorld.Slot] = stage);
         var dino = w.Spawn(species: stage, stage: stage, configure: d => d.a = 0);
         w.State.SceneNumber = scene;
         dino.dinosLevel = level;
 
         dino.EVOLUTION_CHECK();
+        w.State.SceneNumber = 1;
+        w.Host.Advance(0.2);
 
-        Assert.Equal(evolves ? [(DinoWorld.Slot, stage)] : Array.Empty<(int, int)>(), w.Evolutions);
+        var now = DinoWorld.InPlay()!;
+        Assert.Equal(evolves, now != dino);
+        Assert.Equal(evolves ? stage + 1 : stage, w.State.dinosSpecies[DinoWorld.Slot]);
+        Assert.Equal(evolves ? stage + 1 : stage, now.dinosSpecies);
     }
 
     [Fact]
-    public void Levelling_through_the_first_evolution_level_evolves_once()
+    public void Levelling_through_the_first_evolution_level_evolves_once_and_the_successor_takes_the_level()
     {
         using var w = new DinoWorld();
-        var dino = w.Spawn();
+        var dino = w.Spawn(configure: d => d.EvolLv_2nd = 100);
+        dino.dinosExp = 0f;
         dino.exp_Before = -1f;
 
-        dino.EXP_UP(5_000);
+        dino.EXP_UP(2_000); // levels 1 to 6: 100 + 200 + 300 + 400 + 500 = 1,500, 500 left over
+        w.Host.Advance(0.3);
 
-        Assert.Equal([(DinoWorld.Slot, 0)], w.Evolutions);
-        Assert.True(dino.dinosLevel >= 7);
+        var next = DinoWorld.InPlay()!;
+        Assert.NotSame(dino, next);
+        Assert.False(dino);
+        Assert.Equal(1, next.dinosSpecies);
+        Assert.Equal(1, w.State.dinosSpecies[DinoWorld.Slot]);
+        Assert.Equal(6, next.dinosLevel);
+        Assert.Equal(6, w.State.dinosLevel[DinoWorld.Slot]);
+        Assert.Equal(501f, next.dinosExp); // the new dinosaur's creation grants one hit
+        Assert.True(w.State.bookChar[1]);
     }
 
+    [Fact]
+    public void A_successor_whose_level_covers_its_own_evolution_evolves_again_at_its_start()
+    {
+        using var w = new DinoWorld(r => r.dinosLevel![DinoWorld.Slot] = 40);
+        var dino = w.Spawn();
+
+        dino.LevelUPChecker();
+        w.Host.Advance(1);
+
+        var last = DinoWorld.InPlay()!;
+        Assert.True(last.howManyEvolved >= 2);
+        Assert.Equal(last.dinosSpecies, w.State.dinosSpecies[DinoWorld.Slot]);
+        Assert.Equal(40, last.dinosLevel);
+    }
+
+    /// <summary>No line in play has a fourth stage, so the stand-in is a third-stage template of a species whose next
+    /// one exists.</summary>
     [Theory]
     [InlineData(100, true, false)]
     [InlineData(0, true, false)]
@@ -43,8 +72,8 @@ public sealed class EvolutionTests
     [InlineData(30, true, true)]
     public void The_third_evolution_needs_its_level_set_and_god_mode(int third, bool godMode, bool evolves)
     {
-        using var w = new DinoWorld();
-        var dino = w.Spawn(species: 2, stage: 2, configure: d =>
+        using var w = new DinoWorld(r => r.dinosSpecies![DinoWorld.Slot] = 1);
+        var dino = w.Spawn(species: 1, stage: 2, configure: d =>
         {
             d.a = 2;
             d.EvolLv_3rd = third;
@@ -53,9 +82,11 @@ public sealed class EvolutionTests
         dino.dinosLevel = 150;
 
         dino.EVOLUTION_CHECK();
+        w.Host.Advance(0.2);
 
-        Assert.Equal(evolves, w.Evolutions.Count == 1);
         Assert.Equal(evolves ? 3 : 2, dino.a);
+        Assert.Equal(evolves ? 2 : 1, w.State.dinosSpecies[DinoWorld.Slot]);
+        Assert.Equal(evolves, DinoWorld.InPlay() != dino);
     }
 
     [Fact]
@@ -63,12 +94,16 @@ public sealed class EvolutionTests
     {
         using var w = new DinoWorld();
         var dino = w.Spawn();
-        Dino_Individual.EvolutionSwap = (slot, species) => w.State.dinosSpecies[slot] = species + 1;
         dino.dinosLevel = 5;
 
         dino.LevelUPChecker();
 
+        // Before the successor's first frame the slot already holds the next species, and the autosave stores it.
         Assert.Equal(1, w.State.dinosSpecies[DinoWorld.Slot]);
         Assert.Equal(5, w.State.dinosLevel[DinoWorld.Slot]);
+        var fresh = DinoWorld.InPlay()!;
+        fresh.Save_DinoStatus();
+        Assert.Equal(5, w.State.dinosLevel[DinoWorld.Slot]);
+        Assert.Equal(1, w.State.dinosSpecies[DinoWorld.Slot]);
     }
 }
