@@ -15,6 +15,9 @@ public sealed partial class Dino_Individual
     /// <summary>This object has handed its slot to the next species; its own species is no longer the slot's.</summary>
     private bool _evolved;
 
+    /// <summary>The level last written to the experience gauge's caption.</summary>
+    private int _levelShown = int.MinValue;
+
     /// <summary>Reloads the working copy from the roster slot and the species row.</summary>
     public void Update_DinoStatus()
     {
@@ -90,9 +93,10 @@ public sealed partial class Dino_Individual
             EXP_BAR.Value = dinosExp;
 
             // The level caption is rewritten only when it changes: every hit comes through here.
-            if (EXP_BAR.Level != dinosLevel)
+            if (_levelShown != dinosLevel || EXP_BAR.Level != dinosLevel)
             {
                 EXP_BAR.Level = dinosLevel;
+                _levelShown = dinosLevel;
             }
         }
 

@@ -102,5 +102,6 @@ public sealed class ExperienceTests
         Assert.True(Vector3.Distance(spot, bar.Find("LevelText")!.position) < 1e-4f);
         Assert.True(Vector3.Distance(spot + new Vector3(0f, 0.4f, 0f), bar.Find("NameText")!.position) < 1e-4f);
         Assert.Equal("Rex", bar.Find("NameText")!.GetComponent<Kelbrin.Platform.UI.Text>()!.text);
+        Assert.Equal("Level: 1", bar.Find("LevelText")!.GetComponent<Kelbrin.Platform.UI.Text>()!.text);
     }
 }
