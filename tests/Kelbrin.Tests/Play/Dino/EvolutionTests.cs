@@ -106,4 +106,26 @@ public sealed class EvolutionTests
         Assert.Equal(5, w.State.dinosLevel[DinoWorld.Slot]);
         Assert.Equal(1, w.State.dinosSpecies[DinoWorld.Slot]);
     }
+
+    [Fact]
+    public void Clicks_through_an_evolution_keep_firing_from_whichever_dinosaur_stands_there()
+    {
+        using var w = new DinoWorld();
+        var dino = w.Spawn();
+        w.AddWalls();
+        dino.dinosLevel = 5;
+        w.Host.Click(DinoWorld.ScreenAt(new Vector2(4.8f, -1.5f)));
+        dino.LevelUPChecker();
+        for (var i = 0; i < 30; i++)
+        {
+            w.ClickAt(new Vector2(4.8f, -1.5f));
+        }
+
+        w.Host.Advance(2);
+
+        var next = DinoWorld.InPlay()!;
+        Assert.Equal(1, next.dinosSpecies);
+        Assert.True(next.rageGage >= 25f);
+        Assert.Equal(0, DinoWorld.InFlight(next));
+    }
 }
