@@ -4,9 +4,7 @@ using Kelbrin.Platform.Hosting.Headless;
 using Kelbrin.Platform.Physics;
 using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.Resources;
-using Kelbrin.Platform.UI;
 using Kelbrin.Play;
-using Kelbrin.Shell;
 using Kelbrin.State;
 using Kelbrin.Tests.Shell.Main;
 
@@ -15,7 +13,7 @@ namespace Kelbrin.Tests.Play.Dino;
 /// <summary>
 /// The real main screen with the game's content, and a small stand-in dinosaur of the selected slot under "Player":
 /// a picture with a trigger box, the points "Mouth" (at (−3, −1.5)) and "LevelPosition", an animator whose second
-/// layer has the rage state, and the real shot template. Missing stat canvases are stood in for. An evolution swaps it
+/// layer has the rage state, and the real shot template. An evolution swaps it
 /// for the real template of the next species. <see cref="AddWalls"/> puts trigger walls around the field so missed
 /// shots come back.
 /// </summary>
@@ -28,16 +26,6 @@ internal sealed class DinoWorld : IDisposable
     public DinoWorld(Action<SaveData>? edit = null)
     {
         Main = new MainWorld(withContent: true);
-        var templates = Main.Host.World.Templates;
-        for (var stage = 0; stage < 3; stage++)
-        {
-            var path = DinoTemplates.StatCanvasPrefix + stage.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (!templates.Contains(path))
-            {
-                templates.Register(path, StatCanvas);
-            }
-        }
-
         Main.Boot(r =>
         {
             r.dinosSpecies![Slot] = 0;
@@ -164,30 +152,5 @@ internal sealed class DinoWorld : IDisposable
         rage.AddTransition(calm).WithExitTime();
         controller.Validate();
         return controller;
-    }
-
-    private static GameObject StatCanvas()
-    {
-        var go = new GameObject("Char_StatCanvas");
-        go.AddComponent<RectTransform>();
-        go.AddComponent<Canvas>();
-        Gauge<Bar_HP>(go, "HpBar");
-        Gauge<Bar_Rage_Scr>(go, "RageBar");
-        return go;
-    }
-
-    private static void Gauge<T>(GameObject canvas, string name)
-        where T : GaugeBar, new()
-    {
-        var bar = new GameObject(name);
-        bar.AddComponent<RectTransform>();
-        bar.transform.SetParent(canvas.transform, false);
-        var mask = new GameObject("Mask");
-        mask.AddComponent<RectTransform>();
-        mask.transform.SetParent(bar.transform, false);
-        var content = new GameObject("Content");
-        content.AddComponent<RectTransform>();
-        content.transform.SetParent(mask.transform, false);
-        bar.AddComponent<T>().content = content.AddComponent<Image>();
     }
 }
