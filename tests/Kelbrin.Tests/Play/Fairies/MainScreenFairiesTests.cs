@@ -88,6 +88,12 @@ public sealed class MainScreenFairiesTests
         Assert.Equal(17, shown.Count);
 
         var screen = new Rect(0f, 0f, Screen.width, Screen.height);
+
+        // Every standing text of the screen (floating numbers come and go, and the tap hint sits on the ground).
+        var texts = Object.FindObjectsOfType<Kelbrin.Platform.UI.Text>()
+            .Where(t => t.text.Length > 0 && !t.name.Contains("(Clone)", StringComparison.Ordinal) && t.transform.root.name != "BGText")
+            .Select(t => (t.name + " \"" + t.text + "\"", TextRect(camera, t))).ToList();
+        Assert.NotEmpty(texts);
         var buttons = UiTargetCollector.Collect(w.Host.World).Where(t => t.Kind == UiTargetKind.Button).ToList();
         Assert.NotEmpty(buttons);
         // The dinosaur's head, the lane its shots take from the mouth to the target, and the target's resting place
@@ -108,6 +114,11 @@ public sealed class MainScreenFairiesTests
             {
                 Assert.False(rect.Overlaps(b.Rect), name + " covers " + b.Path);
             }
+
+            foreach (var (label, at) in texts)
+            {
+                Assert.False(rect.Overlaps(at), name + " covers the text " + label);
+            }
         }
     }
 
@@ -120,6 +131,14 @@ public sealed class MainScreenFairiesTests
         var min = new Vector2(p.x - (sprite.pivot.x * sprite.size.x * Math.Abs(s.x)), p.y - (sprite.pivot.y * sprite.size.y * Math.Abs(s.y)));
         var max = new Vector2(min.x + (sprite.size.x * Math.Abs(s.x)), min.y + (sprite.size.y * Math.Abs(s.y)));
         return WorldRect(camera, min, max);
+    }
+
+    private static Rect TextRect(Camera camera, Kelbrin.Platform.UI.Text text)
+    {
+        var half = text.rectTransform.sizeDelta * 0.5f;
+        var a = text.transform.TransformPoint(new Vector3(-half.x, -half.y, 0f));
+        var b = text.transform.TransformPoint(new Vector3(half.x, half.y, 0f));
+        return WorldRect(camera, new Vector2(Math.Min(a.x, b.x), Math.Min(a.y, b.y)), new Vector2(Math.Max(a.x, b.x), Math.Max(a.y, b.y)));
     }
 
     private static Rect WorldRect(Camera camera, Vector2 min, Vector2 max)

@@ -9,18 +9,20 @@ using Kelbrin.Play;
 
 namespace Kelbrin.Content.Scenes.Main;
 
-/// <summary>On the main screen: the nine fairies on an arc around the dinosaur, clear of the item column, the
+/// <summary>On the main screen: the nine fairies on either side of the dinosaur, clear of the item column, the
 /// experience bar, the boost button and the target, and the eight jewel ornaments in a row on the ground to its left. All start
 /// hidden; the managers show the owned ones.</summary>
 internal static class MainFairiesAndJewels
 {
-    /// <summary>The fairies' places, world units, in element order: an arc from low behind the tail, over the back under
-    /// the experience bar, down in front of the head above the shot lane; wide enough for the largest dinosaur (the
-    /// dinosaur stands at (−4, −2.5)), left of the target's path and under the boost button.</summary>
+    /// <summary>The fairies' places, world units, in element order: three behind the tail, six in front of the head
+    /// above the line of fire. The space over the head stays free for the dinosaur's gauges, up to the largest
+    /// dinosaur (it stands at (−4, −2.5)); all keep clear of the item column, the experience bar, the boost button and
+    /// the target's path.</summary>
     private static readonly Vector3[] s_fairySpots =
     [
-        new(-6.85f, 0.8f, 0f), new(-6.1f, 1.75f, 0f), new(-5.05f, 2.2f, 0f), new(-3.95f, 2.2f, 0f), new(-2.9f, 2.2f, 0f),
-        new(-0.75f, 2.35f, 0f), new(0.35f, 1.75f, 0f), new(1.4f, 1.15f, 0f), new(2.45f, 0.7f, 0f),
+        new(-6.75f, 0.5f, 0f), new(-6.15f, 1.35f, 0f), new(-6.6f, 2.2f, 0f),
+        new(-0.9f, 2.15f, 0f), new(0.2f, 2.4f, 0f), new(0.75f, 1.45f, 0f), new(-0.15f, 0.85f, 0f), new(1.75f, 1.05f, 0f),
+        new(2.75f, 0.65f, 0f),
     ];
 
     /// <summary>The float: up and down by this much, in a period that differs a little from fairy to fairy.</summary>
