@@ -102,6 +102,10 @@ public sealed class MacroGuardTests
         Assert.InRange(Time.time - started, first - 0.5f, first + 0.5f);
         var button = MainWorld.Find("MainCanvas/MacroGuard/MacroPanel/MacroCheckBtn");
         AssertInside(button, panel);
+        var dump = Kelbrin.Platform.UI.Automation.UiTargetCollector.Collect(w.Host.World);
+        Assert.Equal(["MacroGuard.ResetGuard"], Assert.Single(dump, t => t.Name == "MacroCheckBtn").Handlers);
+        var background = Assert.Single(dump, t => t.Name == "MacroPanel");
+        Assert.Equal(("OK x2", "MacroGuard.MacroGuardPanel"), (background.Label, Assert.Single(background.Handlers)));
 
         var at = button.transform.localPosition;
         w.Click(button);

@@ -21,6 +21,7 @@ internal static class MainAutoAndGuard
     public static readonly Vector2 MacroPanelAt = new(-20f, 40f);
     public static readonly Vector2 MacroPanelSize = new(560f, 320f);
     public const float MacroButtonSize = 96f;
+    public const string MacroCaption = "OK x2";
 
     public const float BlinkSeconds = 0.5f;
 
@@ -114,6 +115,11 @@ internal static class MainAutoAndGuard
         background.targetGraphic = panel;
         background.transition = Button.Transition.None;
         background.onClick.AddPersistentListener(guard, nameof(MacroGuard.MacroGuardPanel));
+
+        // What the panel asks, without words: press the button twice. It also names the panel for tools.
+        var ask = SceneKit.Label(panel, "Caption", new Vector2(0f, (MacroPanelSize.y * 0.5f) - 28f), new Vector2(300f, 40f), MacroCaption, 26,
+            TextAnchor.MiddleCenter, UiKit.LightInk);
+        ask.raycastTarget = false;
 
         // The button's centre stays this far inside the panel's corners, so all of it stays on the panel.
         var inset = (MacroButtonSize * 0.5f) + 8f;
