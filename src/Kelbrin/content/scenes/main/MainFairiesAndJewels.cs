@@ -20,7 +20,7 @@ internal static class MainFairiesAndJewels
     /// the target's path.</summary>
     private static readonly Vector3[] s_fairySpots =
     [
-        new(-6.75f, 0.5f, 0f), new(-6.15f, 1.35f, 0f), new(-6.6f, 2.2f, 0f),
+        new(-6.75f, 0.5f, 0f), new(-6.45f, 1.4f, 0f), new(-6.6f, 2.25f, 0f),
         new(-0.9f, 2.15f, 0f), new(0.2f, 2.4f, 0f), new(0.75f, 1.45f, 0f), new(-0.15f, 0.85f, 0f), new(1.75f, 1.05f, 0f),
         new(2.75f, 0.65f, 0f),
     ];
