@@ -111,9 +111,10 @@ internal static class ObjectCloner
 
     private static void CopyComponentValues(Dictionary<Object, Object> map)
     {
-        object? Remap(object? o) => o is Object u && map.TryGetValue(u, out var m) ? m : o;
+        // One delegate for the whole copy: records that copy themselves remap their references through it.
+        Func<object?, object?> remap = o => o is Object u && map.TryGetValue(u, out var m) ? m : o;
 
-        foreach (var (src, dst) in map.ToArray())
+        foreach (var (src, dst) in map)
         {
             if (src is not Component sc || src is Transform)
             {
@@ -127,7 +128,7 @@ internal static class ObjectCloner
 
             foreach (var f in FieldsOf(sc.GetType()))
             {
-                f.SetValue(dst, CopyValue(f.GetValue(sc), map, Remap, 0));
+                f.SetValue(dst, CopyValue(f.GetValue(sc), map, remap, 0));
             }
         }
     }

@@ -125,13 +125,17 @@ public sealed class Transform : Component
     public Transform? Find(string childName)
     {
         ArgumentNullException.ThrowIfNull(childName);
+        // Walks the path part by part without splitting it (found every frame by some behaviours).
         var current = this;
-        foreach (var part in childName.Split('/'))
+        var rest = childName.AsSpan();
+        while (true)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (var c in current._children)
             {
-                if (!c.IsDestroyed && string.Equals(c.gameObject.name, part, StringComparison.Ordinal))
+                if (!c.IsDestroyed && part.SequenceEqual(c.gameObject.name))
                 {
                     next = c;
                     break;
@@ -144,9 +148,13 @@ public sealed class Transform : Component
             }
 
             current = next;
-        }
+            if (slash < 0)
+            {
+                return current;
+            }
 
-        return current;
+            rest = rest[(slash + 1)..];
+        }
     }
 
     public bool IsChildOf(Transform other)
