@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -15,6 +16,10 @@ internal static class ObjectCloner
 {
     private const int MaxDepth = 32;
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
+    private static readonly ConcurrentDictionary<Type, ComponentCopier> s_copiers = new();
+    private static readonly ConcurrentDictionary<Type, Func<int, IList>> s_listFactories = new();
+
+    private delegate void ComponentCopier(object source, object target, Dictionary<Object, Object> map, Func<object?, object?> remap);
 
     public static T Instantiate<T>(T original, Vector3? position, Quaternion? rotation, Transform? parent, bool worldPositionStays)
         where T : Object
@@ -126,12 +131,45 @@ internal static class ObjectCloner
                 db.enabledRaw = sb.enabledRaw;
             }
 
-            foreach (var f in FieldsOf(sc.GetType()))
-            {
-                f.SetValue(dst, CopyValue(f.GetValue(sc), map, remap, 0));
-            }
+            CopierOf(sc.GetType())(sc, dst, map, remap);
         }
     }
+
+    /// <summary>Copies the authored fields of one component type: values as they are, references through
+    /// <see cref="CopyReference"/>. Compiled once per type, so a copy neither boxes its values nor goes through
+    /// reflection for each field.</summary>
+    private static ComponentCopier CopierOf(Type type) => s_copiers.GetOrAdd(type, static t =>
+    {
+        var fields = FieldsOf(t);
+        var source = Expression.Parameter(typeof(object), "source");
+        var target = Expression.Parameter(typeof(object), "target");
+        var map = Expression.Parameter(typeof(Dictionary<Object, Object>), "map");
+        var remap = Expression.Parameter(typeof(Func<object?, object?>), "remap");
+        var from = Expression.Variable(t, "from");
+        var to = Expression.Variable(t, "to");
+        var body = new List<Expression>(fields.Length + 2)
+        {
+            Expression.Assign(from, Expression.Convert(source, t)),
+            Expression.Assign(to, Expression.Convert(target, t)),
+        };
+        var copyReference = typeof(ObjectCloner).GetMethod(nameof(CopyReference), BindingFlags.NonPublic | BindingFlags.Static)!;
+        foreach (var f in fields)
+        {
+            Expression value = Expression.Field(from, f);
+            if (!f.FieldType.IsValueType)
+            {
+                var copied = Expression.Call(copyReference, Expression.Convert(value, typeof(object)), map, remap);
+                value = Expression.Convert(copied, f.FieldType);
+            }
+
+            body.Add(Expression.Assign(Expression.Field(to, f), value));
+        }
+
+        return Expression.Lambda<ComponentCopier>(Expression.Block([from, to], body), source, target, map, remap).Compile();
+    });
+
+    private static object? CopyReference(object? value, Dictionary<Object, Object> map, Func<object?, object?> remap) =>
+        CopyValue(value, map, remap, 0);
 
     private static object? CopyValue(object? value, Dictionary<Object, Object> map, Func<object?, object?> remap, int depth)
     {
@@ -164,7 +202,8 @@ internal static class ObjectCloner
         {
             var elementType = type.GetElementType()!;
             var copy = Array.CreateInstance(elementType, array.Length);
-            if (elementType.IsPrimitive || elementType.IsEnum || elementType == typeof(string))
+            // Values (and strings) are kept as they are, so they copy in one block.
+            if (elementType.IsValueType || elementType == typeof(string))
             {
                 Array.Copy(array, copy, array.Length);
             }
@@ -182,7 +221,7 @@ internal static class ObjectCloner
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
             var source = (IList)value;
-            var list = (IList)Activator.CreateInstance(type, source.Count)!;
+            var list = ListFactoryOf(type)(source.Count);
             foreach (var item in source)
             {
                 list.Add(CopyValue(item, map, remap, depth + 1));
@@ -206,6 +245,13 @@ internal static class ObjectCloner
 
         return record;
     }
+
+    private static Func<int, IList> ListFactoryOf(Type listType) => s_listFactories.GetOrAdd(listType, static t =>
+    {
+        var capacity = Expression.Parameter(typeof(int), "capacity");
+        var make = Expression.New(t.GetConstructor([typeof(int)])!, capacity);
+        return Expression.Lambda<Func<int, IList>>(Expression.Convert(make, typeof(IList)), capacity).Compile();
+    });
 
     private static FieldInfo[] FieldsOf(Type type) => s_fields.GetOrAdd(type, static t =>
     {
