@@ -3,6 +3,8 @@ using System.Globalization;
 using Kelbrin.Collection;
 using Kelbrin.Content;
 using Kelbrin.Content.Scenes;
+using Kelbrin.Platform.Animation;
+using Kelbrin.Platform.Particles;
 using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.Scenes;
 using Kelbrin.State;
@@ -96,6 +98,7 @@ public static class PlayBench
             ExceptionPolicy = ExceptionPolicy.LogAndContinue,
         });
         host.Random.RecordDraws = false;
+        host.Audio.KeepsRecords = false;
         GameContent.Install(host.World, drawPixels: false);
         var save = BusySave();
         var path = host.World.Files.FullPath(SaveFiles.Main);
@@ -164,7 +167,11 @@ public static class PlayBench
     private static string Census()
     {
         var objects = Object.FindObjectsOfType<Transform>().Length;
-        var draws = World.Current.GetSystem<RenderSystem>().DrawList.Count;
-        return string.Create(CultureInfo.InvariantCulture, $"{objects} objects alive, {draws} draw commands");
+        var world = World.Current;
+        var draws = world.GetSystem<RenderSystem>().DrawList.Count;
+        var animators = world.FindSystem<AnimationSystem>()?.LiveCount ?? 0;
+        var particles = world.FindSystem<ParticleSimulation>()?.LiveCount ?? 0;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{objects} objects alive, {world.Objects.Roots.Count} roots, {animators} animators and {particles} particle systems live, {draws} draw commands");
     }
 }
