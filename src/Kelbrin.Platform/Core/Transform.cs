@@ -170,7 +170,7 @@ public sealed class Transform : Component
         return false;
     }
 
-    public int GetSiblingIndex() => _parent is null ? gameObject.World.Objects.RootIndexOf(this) : _parent._children.IndexOf(this);
+    public int GetSiblingIndex() => _parent is null ? gameObject.World.Objects.RootIndexOf(this) : _parent._children.IndexOfSame(this);
 
     public void SetSiblingIndex(int index)
     {
@@ -179,7 +179,7 @@ public sealed class Transform : Component
             return;
         }
 
-        _parent._children.Remove(this);
+        _parent._children.RemoveSame(this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
     }
 
@@ -205,7 +205,7 @@ public sealed class Transform : Component
         var worldPos = position;
         var worldScale = lossyScale;
         var wasPersistentRoot = _parent is null && gameObject.IsPersistent;
-        _parent?._children.Remove(this);
+        _parent?._children.RemoveSame(this);
         var world = gameObject.World;
         if (_parent is null)
         {
@@ -258,7 +258,7 @@ public sealed class Transform : Component
     {
         if (_parent is not null)
         {
-            _parent._children.Remove(this);
+            _parent._children.RemoveSame(this);
             _parent = null;
         }
         else
