@@ -4,6 +4,7 @@ using Kelbrin.Collection;
 using Kelbrin.Content;
 using Kelbrin.Content.Scenes;
 using Kelbrin.Platform.Animation;
+using Kelbrin.Platform.Input;
 using Kelbrin.Platform.Particles;
 using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.Scenes;
@@ -107,6 +108,18 @@ public static class PlayBench
         host.Boot();
         host.RunFrames(2);
 
+        TurnEverythingOn();
+        SceneManager.LoadScene(GameMainSceneBuilder.Name);
+        host.RunFrames(3);
+
+        RestPointerOnTargets(host.World);
+        host.RunFrames(1);
+        return host;
+    }
+
+    /// <summary>All nine fairies, the ruby and crystal ornaments, the auto-fire and double-attack boosts, auto on.</summary>
+    internal static void TurnEverythingOn()
+    {
         var extra = ExtraSaveFileManager.instance!;
         extra.fireLv = extra.waterLv = extra.earthLv = extra.forestLv = extra.iceLv = 10;
         extra.snowLv = extra.windLv = extra.darkLv = extra.lightLv = 10;
@@ -116,17 +129,16 @@ public static class PlayBench
         eggs.ad10mAuto = true;
         eggs.ad5mAtk2times = true;
         ControlTowerScript.instance!.autoOn = true;
-        SceneManager.LoadScene(GameMainSceneBuilder.Name);
-        host.RunFrames(3);
-
-        // Auto fire aims at the pointer: rest it where the targets land, as a player's idle mouse would.
-        var aim = Camera.main!.WorldToScreenPoint(TargetRest);
-        host.MovePointer(new Vector2(aim.x, aim.y));
-        host.RunFrames(1);
-        return host;
     }
 
-    private static SaveData BusySave()
+    /// <summary>Auto fire aims at the pointer: rest it where the targets land, as a player's idle mouse would.</summary>
+    internal static void RestPointerOnTargets(World world)
+    {
+        var aim = Camera.main!.WorldToScreenPoint(TargetRest);
+        world.Input.Enqueue(InputEvent.PointerMove(new Vector2(aim.x, aim.y)));
+    }
+
+    internal static SaveData BusySave()
     {
         const int slots = ControlTowerScript.RosterSize;
         return new SaveData
