@@ -15,9 +15,15 @@ namespace Kelbrin.Platform.Core;
 internal static class ObjectCloner
 {
     private const int MaxDepth = 32;
+
+    // A map grown for a very large copy is let go rather than kept at that size.
+    private const int MaxPooledMap = 1024;
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
     private static readonly ConcurrentDictionary<Type, ComponentCopier> s_copiers = new();
     private static readonly ConcurrentDictionary<Type, Func<int, IList>> s_listFactories = new();
+
+    [ThreadStatic]
+    private static Stack<Dictionary<Object, Object>>? t_maps;
 
     private delegate void ComponentCopier(object source, object target, Dictionary<Object, Object> map, Func<object?, object?> remap);
 
@@ -38,8 +44,12 @@ internal static class ObjectCloner
         };
 
         var world = World.Current;
-        var map = new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
-        GameObject copyRoot;
+
+        // Maps are reused (kept at their size); a copy made by a hook inside this one takes another.
+        var maps = t_maps ??= new Stack<Dictionary<Object, Object>>();
+        var map = maps.Count > 0 ? maps.Pop() : new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
+        GameObject? copyRoot = null;
+        Object? copied;
         world.Lifecycle.BeginAuthoring();
         try
         {
@@ -67,10 +77,16 @@ internal static class ObjectCloner
         }
         finally
         {
+            copied = original is GameObject ? copyRoot : map.GetValueOrDefault(original);
+            if (map.Count <= MaxPooledMap)
+            {
+                map.Clear();
+                maps.Push(map);
+            }
             world.Lifecycle.EndAuthoring();
         }
 
-        return original is GameObject ? (T)(Object)copyRoot : (T)map[original];
+        return (T)copied!;
     }
 
     private static GameObject CopyTree(GameObject source, Dictionary<Object, Object> map)

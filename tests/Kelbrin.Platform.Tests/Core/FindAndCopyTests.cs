@@ -74,6 +74,22 @@ public sealed class FindAndCopyTests
         }
     }
 
+    /// <summary>Makes a copy of another template while it is being copied itself.</summary>
+    private sealed class CopiesInAwake : Behaviour
+    {
+        public GameObject? other;
+        public Transform? own;
+        public GameObject? made;
+
+        protected internal override void Awake()
+        {
+            if (other is not null && made is null)
+            {
+                made = Instantiate(other);
+            }
+        }
+    }
+
     private sealed class Record
     {
         public string name = "r";
@@ -213,6 +229,40 @@ public sealed class FindAndCopyTests
         Assert.Equal("kept", b.Kept!.name);
         Assert.Equal([1], b.Kept.waves);
         Assert.NotSame(a.Kept!.waves, b.Kept.waves);
+    }
+
+    [Fact]
+    public void A_copy_made_by_a_hook_while_another_is_copied_leaves_both_copies_whole()
+    {
+        using var host = Build.Host();
+        var inner = host.World.Templates.BuildDetached(() =>
+        {
+            var go = new GameObject("Inner");
+            var h = go.AddComponent<ValueHolder>();
+            h.parts = [go.transform];
+            return go;
+        });
+        var outer = host.World.Templates.BuildDetached(() =>
+        {
+            var go = new GameObject("Outer");
+            var child = new GameObject("Child");
+            child.transform.SetParent(go.transform);
+            var c = child.AddComponent<CopiesInAwake>();
+            c.other = inner;
+            c.own = child.transform;
+            return go;
+        });
+
+        var first = Object.Instantiate(outer.transform.GetChild(0).GetComponent<CopiesInAwake>()!);
+        var second = Object.Instantiate(outer);
+        Assert.Equal("Child(Clone)", first.gameObject.name);
+        Assert.Same(first.transform, first.own);
+        Assert.Equal("Inner(Clone)", first.made!.name);
+        Assert.Equal([first.made.transform], first.made.GetComponent<ValueHolder>()!.parts);
+        var secondChild = second.transform.GetChild(0).GetComponent<CopiesInAwake>()!;
+        Assert.Same(secondChild.transform, secondChild.own);
+        Assert.NotSame(first.made, secondChild.made);
+        Assert.Equal([secondChild.made!.transform], secondChild.made.GetComponent<ValueHolder>()!.parts);
     }
 
     [Fact]
