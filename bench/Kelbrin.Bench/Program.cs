@@ -27,6 +27,7 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["gauges"] = GaugesBench.Run,
     ["play"] = PlayBench.Run,
     ["play-alloc"] = PlayBench.RunAllocations,
+    ["play-window"] = PlayWindowBench.Run,
     ["targets"] = TargetBench.Run,
 };
 

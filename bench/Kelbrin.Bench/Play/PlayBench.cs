@@ -3,6 +3,9 @@ using System.Globalization;
 using Kelbrin.Collection;
 using Kelbrin.Content;
 using Kelbrin.Content.Scenes;
+using Kelbrin.Platform.Animation;
+using Kelbrin.Platform.Input;
+using Kelbrin.Platform.Particles;
 using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.Scenes;
 using Kelbrin.State;
@@ -96,6 +99,7 @@ public static class PlayBench
             ExceptionPolicy = ExceptionPolicy.LogAndContinue,
         });
         host.Random.RecordDraws = false;
+        host.Audio.KeepsRecords = false;
         GameContent.Install(host.World, drawPixels: false);
         var save = BusySave();
         var path = host.World.Files.FullPath(SaveFiles.Main);
@@ -104,6 +108,18 @@ public static class PlayBench
         host.Boot();
         host.RunFrames(2);
 
+        TurnEverythingOn();
+        SceneManager.LoadScene(GameMainSceneBuilder.Name);
+        host.RunFrames(3);
+
+        RestPointerOnTargets(host.World);
+        host.RunFrames(1);
+        return host;
+    }
+
+    /// <summary>All nine fairies, the ruby and crystal ornaments, the auto-fire and double-attack boosts, auto on.</summary>
+    internal static void TurnEverythingOn()
+    {
         var extra = ExtraSaveFileManager.instance!;
         extra.fireLv = extra.waterLv = extra.earthLv = extra.forestLv = extra.iceLv = 10;
         extra.snowLv = extra.windLv = extra.darkLv = extra.lightLv = 10;
@@ -113,17 +129,16 @@ public static class PlayBench
         eggs.ad10mAuto = true;
         eggs.ad5mAtk2times = true;
         ControlTowerScript.instance!.autoOn = true;
-        SceneManager.LoadScene(GameMainSceneBuilder.Name);
-        host.RunFrames(3);
-
-        // Auto fire aims at the pointer: rest it where the targets land, as a player's idle mouse would.
-        var aim = Camera.main!.WorldToScreenPoint(TargetRest);
-        host.MovePointer(new Vector2(aim.x, aim.y));
-        host.RunFrames(1);
-        return host;
     }
 
-    private static SaveData BusySave()
+    /// <summary>Auto fire aims at the pointer: rest it where the targets land, as a player's idle mouse would.</summary>
+    internal static void RestPointerOnTargets(World world)
+    {
+        var aim = Camera.main!.WorldToScreenPoint(TargetRest);
+        world.Input.Enqueue(InputEvent.PointerMove(new Vector2(aim.x, aim.y)));
+    }
+
+    internal static SaveData BusySave()
     {
         const int slots = ControlTowerScript.RosterSize;
         return new SaveData
@@ -164,7 +179,11 @@ public static class PlayBench
     private static string Census()
     {
         var objects = Object.FindObjectsOfType<Transform>().Length;
-        var draws = World.Current.GetSystem<RenderSystem>().DrawList.Count;
-        return string.Create(CultureInfo.InvariantCulture, $"{objects} objects alive, {draws} draw commands");
+        var world = World.Current;
+        var draws = world.GetSystem<RenderSystem>().DrawList.Count;
+        var animators = world.FindSystem<AnimationSystem>()?.LiveCount ?? 0;
+        var particles = world.FindSystem<ParticleSimulation>()?.LiveCount ?? 0;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{objects} objects alive, {world.Objects.Roots.Count} roots, {animators} animators and {particles} particle systems live, {draws} draw commands");
     }
 }

@@ -32,7 +32,7 @@ public sealed class AnimationSystem : WorldSystem
         if (animator.IsRegistered)
         {
             animator.IsRegistered = false;
-            _live.Remove(animator);
+            _live.RemoveSame(animator);
         }
     }
 

@@ -117,7 +117,7 @@ public sealed class GameObject : Object
         _components.Add(c);
     }
 
-    internal void DetachComponent(Component c) => _components.Remove(c);
+    internal void DetachComponent(Component c) => _components.RemoveSame(c);
 
     public T? GetComponent<T>()
         where T : class

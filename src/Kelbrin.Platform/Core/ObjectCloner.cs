@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -14,7 +15,17 @@ namespace Kelbrin.Platform.Core;
 internal static class ObjectCloner
 {
     private const int MaxDepth = 32;
+
+    // A map grown for a very large copy is let go rather than kept at that size.
+    private const int MaxPooledMap = 1024;
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
+    private static readonly ConcurrentDictionary<Type, ComponentCopier> s_copiers = new();
+    private static readonly ConcurrentDictionary<Type, Func<int, IList>> s_listFactories = new();
+
+    [ThreadStatic]
+    private static Stack<Dictionary<Object, Object>>? t_maps;
+
+    private delegate void ComponentCopier(object source, object target, Dictionary<Object, Object> map, Func<object?, object?> remap);
 
     public static T Instantiate<T>(T original, Vector3? position, Quaternion? rotation, Transform? parent, bool worldPositionStays)
         where T : Object
@@ -33,8 +44,12 @@ internal static class ObjectCloner
         };
 
         var world = World.Current;
-        var map = new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
-        GameObject copyRoot;
+
+        // Maps are reused (kept at their size); a copy made by a hook inside this one takes another.
+        var maps = t_maps ??= new Stack<Dictionary<Object, Object>>();
+        var map = maps.Count > 0 ? maps.Pop() : new Dictionary<Object, Object>(ReferenceEqualityComparer.Instance);
+        GameObject? copyRoot = null;
+        Object? copied;
         world.Lifecycle.BeginAuthoring();
         try
         {
@@ -62,10 +77,16 @@ internal static class ObjectCloner
         }
         finally
         {
+            copied = original is GameObject ? copyRoot : map.GetValueOrDefault(original);
+            if (map.Count <= MaxPooledMap)
+            {
+                map.Clear();
+                maps.Push(map);
+            }
             world.Lifecycle.EndAuthoring();
         }
 
-        return original is GameObject ? (T)(Object)copyRoot : (T)map[original];
+        return (T)copied!;
     }
 
     private static GameObject CopyTree(GameObject source, Dictionary<Object, Object> map)
@@ -111,9 +132,10 @@ internal static class ObjectCloner
 
     private static void CopyComponentValues(Dictionary<Object, Object> map)
     {
-        object? Remap(object? o) => o is Object u && map.TryGetValue(u, out var m) ? m : o;
+        // One delegate for the whole copy: records that copy themselves remap their references through it.
+        Func<object?, object?> remap = o => o is Object u && map.TryGetValue(u, out var m) ? m : o;
 
-        foreach (var (src, dst) in map.ToArray())
+        foreach (var (src, dst) in map)
         {
             if (src is not Component sc || src is Transform)
             {
@@ -125,12 +147,45 @@ internal static class ObjectCloner
                 db.enabledRaw = sb.enabledRaw;
             }
 
-            foreach (var f in FieldsOf(sc.GetType()))
-            {
-                f.SetValue(dst, CopyValue(f.GetValue(sc), map, Remap, 0));
-            }
+            CopierOf(sc.GetType())(sc, dst, map, remap);
         }
     }
+
+    /// <summary>Copies the authored fields of one component type: values as they are, references through
+    /// <see cref="CopyReference"/>. Compiled once per type, so a copy neither boxes its values nor goes through
+    /// reflection for each field.</summary>
+    private static ComponentCopier CopierOf(Type type) => s_copiers.GetOrAdd(type, static t =>
+    {
+        var fields = FieldsOf(t);
+        var source = Expression.Parameter(typeof(object), "source");
+        var target = Expression.Parameter(typeof(object), "target");
+        var map = Expression.Parameter(typeof(Dictionary<Object, Object>), "map");
+        var remap = Expression.Parameter(typeof(Func<object?, object?>), "remap");
+        var from = Expression.Variable(t, "from");
+        var to = Expression.Variable(t, "to");
+        var body = new List<Expression>(fields.Length + 2)
+        {
+            Expression.Assign(from, Expression.Convert(source, t)),
+            Expression.Assign(to, Expression.Convert(target, t)),
+        };
+        var copyReference = typeof(ObjectCloner).GetMethod(nameof(CopyReference), BindingFlags.NonPublic | BindingFlags.Static)!;
+        foreach (var f in fields)
+        {
+            Expression value = Expression.Field(from, f);
+            if (!f.FieldType.IsValueType)
+            {
+                var copied = Expression.Call(copyReference, Expression.Convert(value, typeof(object)), map, remap);
+                value = Expression.Convert(copied, f.FieldType);
+            }
+
+            body.Add(Expression.Assign(Expression.Field(to, f), value));
+        }
+
+        return Expression.Lambda<ComponentCopier>(Expression.Block([from, to], body), source, target, map, remap).Compile();
+    });
+
+    private static object? CopyReference(object? value, Dictionary<Object, Object> map, Func<object?, object?> remap) =>
+        CopyValue(value, map, remap, 0);
 
     private static object? CopyValue(object? value, Dictionary<Object, Object> map, Func<object?, object?> remap, int depth)
     {
@@ -163,7 +218,8 @@ internal static class ObjectCloner
         {
             var elementType = type.GetElementType()!;
             var copy = Array.CreateInstance(elementType, array.Length);
-            if (elementType.IsPrimitive || elementType.IsEnum || elementType == typeof(string))
+            // Values (and strings) are kept as they are, so they copy in one block.
+            if (elementType.IsValueType || elementType == typeof(string))
             {
                 Array.Copy(array, copy, array.Length);
             }
@@ -181,7 +237,7 @@ internal static class ObjectCloner
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
             var source = (IList)value;
-            var list = (IList)Activator.CreateInstance(type, source.Count)!;
+            var list = ListFactoryOf(type)(source.Count);
             foreach (var item in source)
             {
                 list.Add(CopyValue(item, map, remap, depth + 1));
@@ -205,6 +261,13 @@ internal static class ObjectCloner
 
         return record;
     }
+
+    private static Func<int, IList> ListFactoryOf(Type listType) => s_listFactories.GetOrAdd(listType, static t =>
+    {
+        var capacity = Expression.Parameter(typeof(int), "capacity");
+        var make = Expression.New(t.GetConstructor([typeof(int)])!, capacity);
+        return Expression.Lambda<Func<int, IList>>(Expression.Convert(make, typeof(IList)), capacity).Compile();
+    });
 
     private static FieldInfo[] FieldsOf(Type type) => s_fields.GetOrAdd(type, static t =>
     {

@@ -26,7 +26,7 @@ internal sealed class ObjectRegistry
     public void Unregister(GameObject go)
     {
         _dead++;
-        _roots.Remove(go.transform);
+        _roots.RemoveSame(go.transform);
     }
 
     public void AddRoot(Transform t)
@@ -37,9 +37,9 @@ internal sealed class ObjectRegistry
         }
     }
 
-    public void RemoveRoot(Transform t) => _roots.Remove(t);
+    public void RemoveRoot(Transform t) => _roots.RemoveSame(t);
 
-    public int RootIndexOf(Transform t) => _roots.IndexOf(t);
+    public int RootIndexOf(Transform t) => _roots.IndexOfSame(t);
 
     /// <summary>Removes the slots of destroyed objects, keeping creation order.</summary>
     public void Compact()

@@ -125,13 +125,17 @@ public sealed class Transform : Component
     public Transform? Find(string childName)
     {
         ArgumentNullException.ThrowIfNull(childName);
+        // Walks the path part by part without splitting it (found every frame by some behaviours).
         var current = this;
-        foreach (var part in childName.Split('/'))
+        var rest = childName.AsSpan();
+        while (true)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (var c in current._children)
             {
-                if (!c.IsDestroyed && string.Equals(c.gameObject.name, part, StringComparison.Ordinal))
+                if (!c.IsDestroyed && part.SequenceEqual(c.gameObject.name))
                 {
                     next = c;
                     break;
@@ -144,9 +148,13 @@ public sealed class Transform : Component
             }
 
             current = next;
-        }
+            if (slash < 0)
+            {
+                return current;
+            }
 
-        return current;
+            rest = rest[(slash + 1)..];
+        }
     }
 
     public bool IsChildOf(Transform other)
@@ -162,7 +170,7 @@ public sealed class Transform : Component
         return false;
     }
 
-    public int GetSiblingIndex() => _parent is null ? gameObject.World.Objects.RootIndexOf(this) : _parent._children.IndexOf(this);
+    public int GetSiblingIndex() => _parent is null ? gameObject.World.Objects.RootIndexOf(this) : _parent._children.IndexOfSame(this);
 
     public void SetSiblingIndex(int index)
     {
@@ -171,7 +179,7 @@ public sealed class Transform : Component
             return;
         }
 
-        _parent._children.Remove(this);
+        _parent._children.RemoveSame(this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
     }
 
@@ -197,7 +205,7 @@ public sealed class Transform : Component
         var worldPos = position;
         var worldScale = lossyScale;
         var wasPersistentRoot = _parent is null && gameObject.IsPersistent;
-        _parent?._children.Remove(this);
+        _parent?._children.RemoveSame(this);
         var world = gameObject.World;
         if (_parent is null)
         {
@@ -250,7 +258,7 @@ public sealed class Transform : Component
     {
         if (_parent is not null)
         {
-            _parent._children.Remove(this);
+            _parent._children.RemoveSame(this);
             _parent = null;
         }
         else

@@ -32,7 +32,7 @@ public sealed class ParticleSimulation : WorldSystem
         if (system.IsRegistered)
         {
             system.IsRegistered = false;
-            _live.Remove(system);
+            _live.RemoveSame(system);
         }
     }
 

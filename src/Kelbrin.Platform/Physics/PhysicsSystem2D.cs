@@ -39,13 +39,13 @@ internal sealed class PhysicsSystem2D : WorldSystem
 
     public void Add(Rigidbody2D body)
     {
-        if (!_bodies.Contains(body))
+        if (_bodies.IndexOfSame(body) < 0)
         {
             _bodies.Add(body);
         }
     }
 
-    public void Remove(Rigidbody2D body) => _bodies.Remove(body);
+    public void Remove(Rigidbody2D body) => _bodies.RemoveSame(body);
 
     public void Add(Collider2D collider)
     {
@@ -63,7 +63,7 @@ internal sealed class PhysicsSystem2D : WorldSystem
         _colliders.Insert(at, collider);
     }
 
-    public void Remove(Collider2D collider) => _colliders.Remove(collider);
+    public void Remove(Collider2D collider) => _colliders.RemoveSame(collider);
 
     protected internal override void Initialize() => World.GetSystem<ColliderPointerEvents>();
 

@@ -85,7 +85,7 @@ public sealed partial class ControlTowerScript
     /// <summary>A price as text: "0" for 0, otherwise whole with commas between thousands ("1,234,567"), halves
     /// rounded away from zero.</summary>
     public string GTCT(double data) =>
-        data == 0 ? "0" : string.Format(CultureInfo.InvariantCulture, "{0:#,###}", data);
+        data == 0 ? "0" : data.ToString("#,###", CultureInfo.InvariantCulture);
 
     /// <summary>The unlimited red potion is owned.</summary>
     public bool InfiniteRed() => autoLv[20] > 30f;

@@ -22,6 +22,74 @@ public sealed class FindAndCopyTests
         }
     }
 
+    private enum Mood
+    {
+        Calm,
+        Angry,
+    }
+
+    private struct Span2
+    {
+        public float from;
+        public int[] shared;
+    }
+
+    private class HolderBase : Behaviour
+    {
+        [SerializeField]
+        private double _baseHidden;
+
+        public double BaseHidden
+        {
+            get => _baseHidden;
+            set => _baseHidden = value;
+        }
+    }
+
+    private sealed class ValueHolder : HolderBase
+    {
+        public readonly int[] fixedArray = [1];
+        public Vector3 point;
+        public Color tint;
+        public Mood mood;
+        public bool flag;
+        public float? maybe;
+        public Span2 span;
+        public string label = "";
+        public Vector2[] points = [];
+        public List<Transform?> parts = new();
+        public Component?[] components = [];
+        public object? boxed;
+
+        [NonSerialized]
+        public int skipped;
+
+        [SerializeField]
+        private Record? _record;
+
+        public Record? Kept
+        {
+            get => _record;
+            set => _record = value;
+        }
+    }
+
+    /// <summary>Makes a copy of another template while it is being copied itself.</summary>
+    private sealed class CopiesInAwake : Behaviour
+    {
+        public GameObject? other;
+        public Transform? own;
+        public GameObject? made;
+
+        protected internal override void Awake()
+        {
+            if (other is not null && made is null)
+            {
+                made = Instantiate(other);
+            }
+        }
+    }
+
     private sealed class Record
     {
         public string name = "r";
@@ -105,6 +173,96 @@ public sealed class FindAndCopyTests
 
         var copyOfCopy = Object.Instantiate(h2);
         Assert.Equal("Egg(Clone)(Clone)", copyOfCopy.name);
+    }
+
+    [Fact]
+    public void A_copy_takes_every_kind_of_authored_field_values_as_they_are_and_references_into_itself_remapped()
+    {
+        using var host = Build.Host();
+        var outside = new GameObject("outside");
+        var template = host.World.Templates.BuildDetached(() =>
+        {
+            var go = new GameObject("Holder");
+            var child = new GameObject("Part");
+            child.transform.SetParent(go.transform);
+            var probe = child.AddComponent<Probe>();
+            var h = go.AddComponent<ValueHolder>();
+            h.BaseHidden = 2.5;
+            h.point = new Vector3(1, 2, 3);
+            h.tint = new Color(0.1f, 0.2f, 0.3f, 0.4f);
+            h.mood = Mood.Angry;
+            h.flag = true;
+            h.maybe = 7f;
+            h.span = new Span2 { from = 4f, shared = [9] };
+            h.label = "label";
+            h.points = [new Vector2(5, 6)];
+            h.parts = [child.transform, outside.transform, null];
+            h.components = [probe, h];
+            h.boxed = 11;
+            h.skipped = 12;
+            h.Kept = new Record { name = "kept" };
+            h.Kept.waves.Add(1);
+            return go;
+        });
+
+        var copy = Object.Instantiate(template);
+        var a = template.GetComponent<ValueHolder>()!;
+        var b = copy.GetComponent<ValueHolder>()!;
+        Assert.Equal(2.5, b.BaseHidden);
+        Assert.Equal(new Vector3(1, 2, 3), b.point);
+        Assert.Equal(new Color(0.1f, 0.2f, 0.3f, 0.4f), b.tint);
+        Assert.Equal(Mood.Angry, b.mood);
+        Assert.True(b.flag);
+        Assert.Equal(7f, b.maybe);
+        Assert.Equal(4f, b.span.from);
+        Assert.Same(a.span.shared, b.span.shared);
+        Assert.Equal("label", b.label);
+        Assert.NotSame(a.points, b.points);
+        Assert.Equal([new Vector2(5, 6)], b.points);
+        Assert.NotSame(a.parts, b.parts);
+        Assert.Equal([copy.transform.GetChild(0), outside.transform, null], b.parts);
+        Assert.Equal([copy.transform.GetChild(0).GetComponent<Probe>(), b], b.components);
+        Assert.Equal(11, b.boxed);
+        Assert.Equal(0, b.skipped);
+        Assert.NotSame(a.fixedArray, b.fixedArray);
+        Assert.NotSame(a.Kept, b.Kept);
+        Assert.Equal("kept", b.Kept!.name);
+        Assert.Equal([1], b.Kept.waves);
+        Assert.NotSame(a.Kept!.waves, b.Kept.waves);
+    }
+
+    [Fact]
+    public void A_copy_made_by_a_hook_while_another_is_copied_leaves_both_copies_whole()
+    {
+        using var host = Build.Host();
+        var inner = host.World.Templates.BuildDetached(() =>
+        {
+            var go = new GameObject("Inner");
+            var h = go.AddComponent<ValueHolder>();
+            h.parts = [go.transform];
+            return go;
+        });
+        var outer = host.World.Templates.BuildDetached(() =>
+        {
+            var go = new GameObject("Outer");
+            var child = new GameObject("Child");
+            child.transform.SetParent(go.transform);
+            var c = child.AddComponent<CopiesInAwake>();
+            c.other = inner;
+            c.own = child.transform;
+            return go;
+        });
+
+        var first = Object.Instantiate(outer.transform.GetChild(0).GetComponent<CopiesInAwake>()!);
+        var second = Object.Instantiate(outer);
+        Assert.Equal("Child(Clone)", first.gameObject.name);
+        Assert.Same(first.transform, first.own);
+        Assert.Equal("Inner(Clone)", first.made!.name);
+        Assert.Equal([first.made.transform], first.made.GetComponent<ValueHolder>()!.parts);
+        var secondChild = second.transform.GetChild(0).GetComponent<CopiesInAwake>()!;
+        Assert.Same(secondChild.transform, secondChild.own);
+        Assert.NotSame(first.made, secondChild.made);
+        Assert.Equal([secondChild.made!.transform], secondChild.made.GetComponent<ValueHolder>()!.parts);
     }
 
     [Fact]

@@ -88,7 +88,7 @@ public sealed class A_CountingUpdate : Behaviour
             yield return UntilChanged;
             var target = Source();
             Step(target, CoinFactor);
-            Show(countNumber);
+            ShowUnlessLimited(countNumber);
             Limit(Math.Truncate(target));
             ifZero();
         }
@@ -104,7 +104,7 @@ public sealed class A_CountingUpdate : Behaviour
             yield return UntilChanged;
             var target = Source();
             Step(target, CoinFactor);
-            Show(countNumber);
+            ShowUnlessLimited(countNumber);
             Limit(Math.Truncate(target));
             ifZero();
         }
@@ -121,7 +121,7 @@ public sealed class A_CountingUpdate : Behaviour
             yield return UntilChanged;
             var target = Source();
             Step(target, SoulFactor);
-            Show((float)target);
+            ShowUnlessLimited((float)target);
             Limit(Math.Truncate(target));
             ifZero();
         }
@@ -175,6 +175,16 @@ public sealed class A_CountingUpdate : Behaviour
         yield return s_unlockWait;
         lerping_b = false;
         Show(target);
+    }
+
+    /// <summary>Shows an eased value, unless a limiter already runs: then <see cref="Limit"/> shows the target in the
+    /// same step, so the eased value would never be seen (and formatting it would only make garbage).</summary>
+    private void ShowUnlessLimited(double number)
+    {
+        if (!lerping_b)
+        {
+            Show(number);
+        }
     }
 
     private void ifZero()

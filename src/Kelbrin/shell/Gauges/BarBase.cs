@@ -23,7 +23,7 @@ public sealed class BarBase : GaugeBar
         {
             hp = value;
             fillAmount = Fraction(value, _maxHp);
-            GaugeText.Write(value_t, GaugeText.Plain(GaugeText.Number(value), GaugeText.Number(_maxHp)));
+            GaugeText.WritePlain(value_t, value, _maxHp);
         }
     }
 

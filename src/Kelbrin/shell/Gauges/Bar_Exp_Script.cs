@@ -100,7 +100,7 @@ public sealed class Bar_Exp_Script : GaugeBar
         _lastExp = exp;
     }
 
-    private void WriteExp() => GaugeText.WriteLabelled(expText, GaugeText.Number(exp), GaugeText.Number(_maxExp));
+    private void WriteExp() => GaugeText.WriteLabelled(expText, exp, _maxExp);
 
     private void PlayLevelUp()
     {

@@ -29,7 +29,7 @@ public sealed class Bar_HP : GaugeBar
         {
             hp = value;
             fillAmount = Fraction(value, _maxHp);
-            GaugeText.Write(hpText, GaugeText.Plain(GaugeText.Number(value), GaugeText.Number(_maxHp)));
+            GaugeText.WritePlain(hpText, value, _maxHp);
         }
     }
 

@@ -24,7 +24,7 @@ public sealed class Bar_HP_Enemy : GaugeBar
         {
             _hp = value;
             fillAmount = Fraction(value, _maxHp);
-            GaugeText.WriteLabelled(hP_Text, GaugeText.Number(value), GaugeText.Number(_maxHp));
+            GaugeText.WriteLabelled(hP_Text, value, _maxHp);
         }
     }
 

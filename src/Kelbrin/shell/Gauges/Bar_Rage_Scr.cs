@@ -35,7 +35,7 @@ public sealed class Bar_Rage_Scr : GaugeBar
         {
             _rage = value;
             fillAmount = Fraction(value, _maxRage);
-            GaugeText.Write(expText, GaugeText.Plain(GaugeText.Number(value), GaugeText.Number(_maxRage)));
+            GaugeText.WritePlain(expText, value, _maxRage);
         }
     }
 

@@ -11,16 +11,37 @@ public static class GaugeText
 
     public static string Number(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
 
-    /// <summary>"value / maximum".</summary>
-    public static string Plain(string value, string maximum) => value + " / " + maximum;
-
-    /// <summary>"Label: value / maximum", keeping the label (the part before the first ":") of the current text. A
-    /// text with no ":" becomes the label as a whole.</summary>
-    public static string Labelled(string current, string value, string maximum)
+    /// <summary>Writes "value / maximum" formatted straight into one string (a gauge that changes on every hit).</summary>
+    public static void WritePlain(Text? text, float value, float maximum)
     {
-        var colon = current.IndexOf(':', StringComparison.Ordinal);
+        if (text)
+        {
+            text!.text = string.Create(CultureInfo.InvariantCulture, $"{value:G7} / {maximum:G7}");
+        }
+    }
+
+    /// <inheritdoc cref="WritePlain(Text?, float, float)"/>
+    public static void WritePlain(Text? text, double value, double maximum)
+    {
+        if (text)
+        {
+            text!.text = string.Create(CultureInfo.InvariantCulture, $"{value:G15} / {maximum:G15}");
+        }
+    }
+
+    /// <summary>Writes "Label: value / maximum", keeping the label (the part before the first ":") of the current text;
+    /// a text with no ":" becomes the label as a whole.</summary>
+    public static void WriteLabelled(Text? text, float value, float maximum)
+    {
+        if (!text)
+        {
+            return;
+        }
+
+        var current = (text!.text ?? string.Empty).AsSpan();
+        var colon = current.IndexOf(':');
         var label = colon < 0 ? current : current[..colon];
-        return label + ": " + value + " / " + maximum;
+        text.text = string.Create(CultureInfo.InvariantCulture, $"{label}: {value:G7} / {maximum:G7}");
     }
 
     public static void Write(Text? text, string value)
@@ -28,14 +49,6 @@ public static class GaugeText
         if (text)
         {
             text!.text = value;
-        }
-    }
-
-    public static void WriteLabelled(Text? text, string value, string maximum)
-    {
-        if (text)
-        {
-            text!.text = Labelled(text.text ?? string.Empty, value, maximum);
         }
     }
 }

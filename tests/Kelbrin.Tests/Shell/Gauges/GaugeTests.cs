@@ -92,6 +92,26 @@ public sealed class GaugeTests
         Assert.Equal(text, GaugeText.Number(value));
     }
 
+    [Theory]
+    [InlineData(12345678f, 0.1f)]
+    [InlineData(-3f, 12.5f)]
+    [InlineData(float.NaN, float.PositiveInfinity)]
+    public void Single_value_bars_show_their_numbers_as_they_read(float value, float maximum)
+    {
+        using var w = new UiStateWorld();
+        var numbers = GaugeText.Number(value) + " / " + GaugeText.Number(maximum);
+        var (hp, _, hpText) = Bar<Bar_HP>(w);
+        hp.MaxHpValue = maximum;
+        hp.Value = value;
+        var (enemy, _, enemyText) = Bar<Bar_HP_Enemy>(w, "HP: 1");
+        enemy.MaxHpValue = maximum;
+        enemy.Value = value;
+        var (exp, _, expText) = Bar<Bar_Exp_Script>(w, "EXP");
+        exp.MaxExpValue = maximum;
+        exp.Value = value;
+        Assert.Equal([numbers, "HP: " + numbers, "EXP: " + numbers], [hpText.text, enemyText.text, expText.text]);
+    }
+
     [Fact]
     public void Double_values_read_with_up_to_15_significant_digits()
     {
