@@ -243,7 +243,7 @@ public abstract class MainTarget : Behaviour
 
         var k = Random.Range(-1, 1);
         CombatTextManager.Instance?.CreateText(NumbersAnchor + new Vector3(k, 2f, 0f),
-            "+" + amount.ToString("0", CultureInfo.InvariantCulture), crit ? CritCoinColor : CoinColor, crit);
+            CombatTextNumbers.Plus(amount), crit ? CritCoinColor : CoinColor, crit);
     }
 
     /// <summary>Removes the target and makes its drop.</summary>

@@ -72,12 +72,27 @@ public sealed class MainTargetSpawnManager : Behaviour
 
     protected override void Update()
     {
-        if (i == 0 && !GameObject.FindWithTag("Target"))
+        if (i != 0)
+        {
+            return;
+        }
+
+        // The target found last time answers the search as long as it is still a live target; only once it is gone
+        // does the scene get searched again.
+        if (_live && _live!.activeInHierarchy && _live.CompareTag("Target"))
+        {
+            return;
+        }
+
+        _live = GameObject.FindWithTag("Target");
+        if (!_live)
         {
             StartCoroutine(NextTarget());
             i = 1;
         }
     }
+
+    private GameObject? _live;
 
     /// <summary>A shot killed the target: one more towards the special target.</summary>
     public void EnsureTargetSpawn()
