@@ -4,6 +4,7 @@ using Kelbrin.Bench.Effects;
 using Kelbrin.Bench.Engine;
 using Kelbrin.Bench.Nrbf;
 using Kelbrin.Bench.Physics;
+using Kelbrin.Bench.Play;
 using Kelbrin.Bench.Rendering;
 using Kelbrin.Bench.Saving;
 using Kelbrin.Bench.Shell;
@@ -24,6 +25,7 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["uidump"] = UiDumpBench.Run,
     ["shell"] = ShellBench.Run,
     ["gauges"] = GaugesBench.Run,
+    ["play"] = PlayBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;
