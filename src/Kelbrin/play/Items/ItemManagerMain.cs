@@ -107,6 +107,11 @@ public sealed class ItemManagerMain : Behaviour
         ct.expHurb--;
         HurbNumber_JustNumber();
         HurbEffect();
+        if (ct.expHurb == 0)
+        {
+            // The hub's count switches the button off now, before a second press can come in.
+            BtnsNeedUpdate.RefreshAll();
+        }
     }
 
     public void HurbEffect()

@@ -25,6 +25,11 @@ public sealed class MeatBtn : Behaviour
         {
             ct.meat--;
             MeatEffect();
+            if (ct.meat == 0)
+            {
+                // The hub's count switches the button off now, before a second press can come in.
+                BtnsNeedUpdate.RefreshAll();
+            }
         }
 
         ShowCount();

@@ -55,7 +55,7 @@ public sealed class MenuHubTests
     {
         using var w = new MainWorld().Boot(r => r.meat = 0);
         w.Enter();
-        var clicks = MainWorld.Find("MainCanvas/ItemButtons/MeatBtn").GetComponent<IfBtnClicked>()!;
+        var clicks = MainWorld.Find("MainCanvas/ItemButtons/PotionBtn").GetComponent<IfBtnClicked>()!;
 
         clicks.MeatNumber();
         clicks.MeatEffect();
@@ -69,6 +69,7 @@ public sealed class MenuHubTests
     {
         using var w = new MainWorld().Boot(r => r.meat = 1);
         w.Enter();
+        Kelbrin.Tests.Play.PlayFixtures.DinoInPlay();
         var meat = MainWorld.Find("MainCanvas/ItemButtons/MeatBtn");
         Assert.True(meat.GetComponent<Button>()!.enabled);
 
@@ -89,6 +90,7 @@ public sealed class MenuHubTests
     {
         using var w = new MainWorld().Boot(r => (r.meat, r.expHurb) = (2, 3));
         w.Enter();
+        Kelbrin.Tests.Play.PlayFixtures.DinoInPlay();
         var button = MainWorld.Find("MainCanvas/ItemButtons/" + name);
 
         for (var i = 0; i < count + 2; i++)

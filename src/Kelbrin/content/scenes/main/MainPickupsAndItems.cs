@@ -41,6 +41,8 @@ internal static class MainPickupsAndItems
     {
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(parts);
+        // The starter help may open by itself; the panels a press opens come after it, so they draw over it.
+        BuildStarterHelp(canvas);
         var area = SceneKit.Element(canvas, DropperName, Vector2.zero, new Vector2(1280f, 720f));
         var dropper = area.gameObject.AddComponent<ItemDropper>();
         dropper.Xmin = SceneKit.Element(area, "Xmin", XminAt, Vector2.zero).transform;
@@ -52,8 +54,6 @@ internal static class MainPickupsAndItems
         {
             MainItemButtons.BuildSoulOffer(bar, dropper);
         }
-
-        BuildStarterHelp(canvas);
     }
 
     private static GameObject BuildFlyingHerb(RectTransform area)
