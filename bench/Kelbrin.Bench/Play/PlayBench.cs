@@ -3,6 +3,7 @@ using System.Globalization;
 using Kelbrin.Collection;
 using Kelbrin.Content;
 using Kelbrin.Content.Scenes;
+using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.Scenes;
 using Kelbrin.State;
 
@@ -11,7 +12,8 @@ namespace Kelbrin.Bench.Play;
 /// <summary>
 /// The main screen at its busiest, headless: auto fire at 0.05 s with the double-attack boost, all nine fairies, the
 /// pools full and floating numbers on (game logic per 60 FPS frame and bytes allocated per frame); then an hour of
-/// that auto play simulated as fast as it runs.
+/// that auto play simulated as fast as it runs. Game logic is measured without building the draw list (a window builds
+/// it once per shown frame; it is measured on its own line).
 /// </summary>
 public static class PlayBench
 {
@@ -22,35 +24,45 @@ public static class PlayBench
 
     public static void Run()
     {
-        MeasureHeaviestMoment();
+        MeasureHeaviestMoment(drawList: false);
+        MeasureHeaviestMoment(drawList: true);
         MeasureHour(Frame);
         MeasureHour(0.05);
     }
 
-    private static void MeasureHeaviestMoment()
+    /// <param name="drawList">Also build the draw list every frame, as a window does before it submits it.</param>
+    private static void MeasureHeaviestMoment(bool drawList)
     {
         using var host = Start(Frame);
+        host.World.GetSystem<RenderSystem>().RebuildEveryFrame = drawList;
         host.RunFrames(WarmUpFrames);
         var times = new double[MeasuredFrames];
         var before = GC.GetAllocatedBytesForCurrentThread();
         var gen0 = GC.CollectionCount(0);
+        var allocatingFrames = 0;
         for (var i = 0; i < MeasuredFrames; i++)
         {
+            var frameBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             host.RunFrames(1);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (GC.GetAllocatedBytesForCurrentThread() != frameBefore)
+            {
+                allocatingFrames++;
+            }
         }
 
         var perFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / MeasuredFrames;
         Array.Sort(times);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Busiest main screen (headless, {MeasuredFrames} frames of 1/60 s after {WarmUpFrames}): median {times[MeasuredFrames / 2]:F3} ms, " +
-            $"p99 {times[MeasuredFrames * 99 / 100]:F3} ms, worst {times[^1]:F3} ms; {perFrame:F1} bytes/frame, {GC.CollectionCount(0) - gen0} gen-0 collections; {Census()}"));
+            $"Busiest main screen, {(drawList ? "game logic and draw list" : "game logic")} (headless, {MeasuredFrames} frames of 1/60 s after {WarmUpFrames}): median {times[MeasuredFrames / 2]:F3} ms, " +
+            $"p99 {times[MeasuredFrames * 99 / 100]:F3} ms, worst {times[^1]:F3} ms; {perFrame:F1} bytes/frame on average, from {allocatingFrames} frames that allocate at all, {GC.CollectionCount(0) - gen0} gen-0 collections; {Census()}"));
     }
 
     private static void MeasureHour(double frame)
     {
         using var host = Start(frame);
+        host.World.GetSystem<RenderSystem>().RebuildEveryFrame = false;
         var frames = (int)Math.Round(Hour / frame);
         var coinsBefore = ControlTowerScript.instance!.coins;
         var start = Stopwatch.GetTimestamp();
@@ -135,6 +147,7 @@ public static class PlayBench
     private static string Census()
     {
         var objects = Object.FindObjectsOfType<Transform>().Length;
-        return string.Create(CultureInfo.InvariantCulture, $"{objects} objects alive");
+        var draws = World.Current.GetSystem<RenderSystem>().DrawList.Count;
+        return string.Create(CultureInfo.InvariantCulture, $"{objects} objects alive, {draws} draw commands");
     }
 }

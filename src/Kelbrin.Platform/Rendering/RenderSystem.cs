@@ -49,7 +49,17 @@ public sealed class RenderSystem : WorldSystem
 
     internal void Unregister(IDrawSource source) => _sources.Remove(source);
 
-    protected internal override void RenderPhase() => Rebuild();
+    /// <summary>Whether the render phase rebuilds the draw list every frame. A headless measurement of game logic
+    /// alone turns it off; nothing that draws or reads the list should.</summary>
+    public bool RebuildEveryFrame { get; set; } = true;
+
+    protected internal override void RenderPhase()
+    {
+        if (RebuildEveryFrame)
+        {
+            Rebuild();
+        }
+    }
 
     /// <summary>Builds the draw list from the current state (the render phase does this every frame).</summary>
     public void Rebuild()
