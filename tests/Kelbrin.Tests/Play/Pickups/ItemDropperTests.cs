@@ -73,6 +73,18 @@ public sealed class ItemDropperTests
     }
 
     [Fact]
+    public void The_central_tick_releases_the_flying_herb_after_its_wait()
+    {
+        using var w = new MainWorld().Boot();
+        w.Enter();
+        var herb = MainWorld.Find("MainCanvas/ItemDropper/FlyingHerb");
+        w.State.CountItemDropTime = ControlTowerScript.CountItemDropFreq;
+
+        Assert.True(w.Host.RunUntil(() => herb.activeSelf, 60.0));
+        Assert.Equal(1, w.State.CountItemDropTime);
+    }
+
+    [Fact]
     public void The_flying_herb_flies_for_eleven_seconds_from_its_release_line_and_a_new_release_starts_it_again()
     {
         using var w = new MainWorld().Boot();
