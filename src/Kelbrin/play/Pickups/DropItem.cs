@@ -30,6 +30,13 @@ public sealed class DropItem : Behaviour, IPointerDownHandler
     protected override void OnEnable()
     {
         myRb = GetComponent<Rigidbody2D>();
+
+        // A new release starts still, whatever the last flight left it with.
+        if (myRb)
+        {
+            myRb!.velocity = Vector2.zero;
+        }
+
         if (fillImg)
         {
             fillImg!.fillAmount = 0f;

@@ -22,6 +22,8 @@ public sealed class EggPickup : Behaviour
 
     private bool _resting;
 
+    protected override void Start() => PressDepth.BringForward(transform);
+
     protected override void Update()
     {
         if (!_resting && transform.position.y < RestBelowY && GetComponent<Rigidbody2D>() is { } body)

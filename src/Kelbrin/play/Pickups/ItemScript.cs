@@ -39,6 +39,8 @@ public sealed class ItemScript : Behaviour
     /// <summary>Helper templates: entry 0 the super-power helper, entries 1 and up the team helpers.</summary>
     public GameObject?[] tmpObj = [];
 
+    protected override void Start() => PressDepth.BringForward(transform);
+
     protected override void OnMouseDown()
     {
         var ct = ControlTowerScript.instance;

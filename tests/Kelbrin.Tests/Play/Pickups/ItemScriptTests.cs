@@ -123,6 +123,23 @@ public sealed class ItemScriptTests
     }
 
     [Fact]
+    public void A_pickup_dropped_at_depth_0_is_pressed_over_a_field_trigger_made_before_it()
+    {
+        using var w = new MainWorld().Boot(r => r.meat = 0);
+        w.Enter();
+        var field = new GameObject("FieldTrigger");
+        var box = field.AddComponent<Kelbrin.Platform.Physics.BoxCollider2D>();
+        box.size = new Vector2(30f, 20f);
+        box.isTrigger = true;
+        var item = PlayFixtures.Pickup("Meat(Clone)", 1, new Vector3(1f, 1.5f, 0f));
+        w.Host.RunFrames(1);
+
+        w.Click(item.gameObject);
+
+        Assert.Equal(1, w.State.meat);
+    }
+
+    [Fact]
     public void A_herb_pickup_at_the_largest_count_stays_there()
     {
         using var w = new MainWorld().Boot(r => r.expHurb = int.MaxValue - 1);
