@@ -14,8 +14,9 @@ namespace Kelbrin.Content.Templates;
 /// </summary>
 internal static class PickupTemplate
 {
-    /// <summary>Heavy enough that the drop push over one physics step throws it about three units to the left.</summary>
-    public const float Mass = 1f;
+    /// <summary>The drop push over one physics step gives it (−2, 2) units a second: a short hop that lands it on the
+    /// ground about two units in front of the target, clear of the target and of the dinosaur.</summary>
+    public const float Mass = 2f;
 
     public const float GravityScale = 1f;
     public const float Drag = 0.5f;

@@ -56,16 +56,12 @@ public sealed class ItemManagerMain : Behaviour
         {
             if (ct!.InfiniteRed())
             {
-                ex!.CountTimePotion("redpotion");
-                ex.StartPotionTime(ItemName.RedPotion);
-                Cool(Red);
+                StartUnlimited(ex!, ItemName.RedPotion, Red);
             }
 
             if (ct.InfiniteGreen())
             {
-                ex!.CountTimePotion("greenpotion");
-                ex.StartPotionTime(ItemName.GreenPotion);
-                Cool(Green);
+                StartUnlimited(ex!, ItemName.GreenPotion, Green);
             }
         }
 
@@ -232,6 +228,19 @@ public sealed class ItemManagerMain : Behaviour
 
             return theEXM ? theEXM : null;
         }
+    }
+
+    // An unlimited potion's timer never runs down, so a timer started at an earlier visit still runs: starting one
+    // more at every visit would only pile up timers on the companion state.
+    private static void StartUnlimited(ExtraSaveFileManager ex, ItemName potion, MainItemBtn? button)
+    {
+        if (MainItemBtn.TimerOf(ex, potion) <= 0f)
+        {
+            ex.CountTimePotion(PotionName(potion));
+            ex.StartPotionTime(potion);
+        }
+
+        Cool(button);
     }
 
     private static void Cool(MainItemBtn? button)

@@ -146,4 +146,22 @@ public sealed class PotionButtonTests
         var other = ButtonObject(potion == ItemName.RedPotion ? ItemName.GreenPotion : ItemName.RedPotion);
         Assert.False(other.transform.Find(MainItemButtons.UnlimitedChild)!.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void Visiting_the_main_screen_again_keeps_one_timer_for_an_unlimited_potion()
+    {
+        using var w = new MainWorld().Boot(r => r.autoLv![20] = 31f);
+        w.Enter();
+        w.Host.Advance(2.0);
+        var routines = w.Host.World.RunningRoutineCount;
+
+        for (var i = 0; i < 3; i++)
+        {
+            w.Enter();
+            w.Host.Advance(2.0);
+        }
+
+        Assert.Equal(routines, w.Host.World.RunningRoutineCount);
+        Assert.True(ExtraSaveFileManager.instance!.rP);
+    }
 }
