@@ -21,11 +21,6 @@ public sealed class MainItemBtn : Behaviour
     public float potionCountTime;
     public float baseCoolTime = ExtraSaveFileManager.PotionSeconds;
 
-    private Coroutine? _cooling;
-
-    /// <summary>Whether the cool-time countdown is running.</summary>
-    public bool Cooling => _cooling is not null;
-
     protected override void OnEnable()
     {
         theEx = ExtraSaveFileManager.instance;
@@ -34,8 +29,6 @@ public sealed class MainItemBtn : Behaviour
         RenewNumber();
         StartCoolTime();
     }
-
-    protected override void OnDisable() => _cooling = null;
 
     public void StatusNow()
     {
@@ -75,10 +68,9 @@ public sealed class MainItemBtn : Behaviour
     public void StartCoolTime()
     {
         StopAllCoroutines();
-        _cooling = null;
         if (isActiveAndEnabled)
         {
-            _cooling = StartCoroutine(CoolTime());
+            StartCoroutine(CoolTime());
         }
     }
 
@@ -95,7 +87,6 @@ public sealed class MainItemBtn : Behaviour
 
         SetOverlay(false);
         SetFill(1f);
-        _cooling = null;
     }
 
     private float Share() => baseCoolTime > 0f ? potionCountTime / baseCoolTime : 0f;

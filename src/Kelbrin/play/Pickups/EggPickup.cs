@@ -11,7 +11,7 @@ namespace Kelbrin.Play;
 /// </summary>
 public sealed class EggPickup : Behaviour
 {
-    /// <summary>The spec that draws the egg's line when it is pressed.</summary>
+    /// <summary>The egg spec that draws the egg's line when it is pressed.</summary>
     public const string RandomSpec = "random";
 
     /// <summary>Below this height the egg stops falling.</summary>
