@@ -1,5 +1,6 @@
 using Kelbrin.Content.Tables;
 using Kelbrin.Effects;
+using Kelbrin.Platform.Animation;
 using Kelbrin.Platform.Physics;
 using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.Resources;
@@ -22,6 +23,9 @@ internal static class HelperTemplate
 
     public static readonly Vector3 MouthAt = new(0.85f, 0.6f, 0f);
 
+    /// <summary>Seconds of the "Fire" pulse the helper gives as it starts firing.</summary>
+    public const float FireSeconds = 0.2f;
+
     public static GameObject Build(HelperRow row)
     {
         var go = new GameObject(row.objectName) { tag = "Item" };
@@ -37,6 +41,7 @@ internal static class HelperTemplate
         mouth.transform.SetParent(go.transform, false);
         mouth.transform.localPosition = MouthAt;
 
+        go.AddComponent<Animator>().runtimeAnimatorController = FireController();
         var helper = go.AddComponent<HelperScript>();
         helper.Fire = Resources.Load<GameObject>(ShotTemplates.HelperShot);
         helper.StartPang = Resources.Load<GameObject>(EffectTemplates.CritBurst);
@@ -44,5 +49,19 @@ internal static class HelperTemplate
         helper.fireTerm = row.fireTerm;
         go.AddComponent<DecalDestroyer>().lifeTime = row.lifeTime;
         return go;
+    }
+
+    private static AnimatorController FireController()
+    {
+        var pulse = new AnimationClip("HelperFire")
+            .SetCurve("", "Transform", "localScale",
+                Keyframe.At(0f, Vector3.one), Keyframe.At(FireSeconds * 0.4f, new Vector3(1.12f, 0.92f, 1f)), Keyframe.At(FireSeconds, Vector3.one));
+        var controller = new AnimatorController("Helper").AddTrigger("Fire");
+        var layer = controller.AddLayer();
+        var idle = layer.AddState("Idle");
+        var fire = layer.AddState("Fire", pulse);
+        idle.AddTransition(fire).If("Fire");
+        fire.AddTransition(idle).WithExitTime(1f);
+        return controller;
     }
 }
