@@ -78,8 +78,10 @@ internal sealed class ColliderPointerEvents : WorldSystem
         Vector2 point = camera.ScreenToWorldPoint(new Vector3(screen.x, screen.y, 0f));
         Collider2D? best = null;
         var bestZ = float.PositiveInfinity;
-        foreach (var c in colliders)
+        // An index loop: enumerating the read-only list would box its enumerator on every frame.
+        for (var i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (!c.Participates(out _))
             {
                 continue;

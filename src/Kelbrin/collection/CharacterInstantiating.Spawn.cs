@@ -1,20 +1,24 @@
 using System.Globalization;
-using Kelbrin.Content.Art;
-using Kelbrin.Platform.Rendering;
+using Kelbrin.Content.Templates;
 using Kelbrin.Platform.Resources;
+using Kelbrin.Play;
 using Kelbrin.State;
 
 namespace Kelbrin.Collection;
 
-/// <summary>Puts the selected dinosaur on the main screen: its picture under the object tagged "Player".</summary>
+/// <summary>Puts the selected dinosaur on the main screen: a copy of its species' template under the object tagged
+/// "Player", and swaps it for its next stage when it evolves.</summary>
 public sealed partial class CharacterInstantiating
 {
-    /// <summary>The dinosaur's height on screen, world units.</summary>
+    /// <summary>How tall a typical hatchling stands in play, world units; later stages stand taller.</summary>
     public const float DinoHeight = 2.6f;
+
+    /// <summary>A spawned dinosaur stands at its template's scale times this.</summary>
+    public const float SpawnScale = 0.95f;
 
     /// <summary>Replaces whatever dinosaur stands under "Player" with the one of roster slot
     /// <paramref name="invenNumb"/>, of species <paramref name="species"/>, and marks the species as seen in the book.
-    /// Nothing happens without a "Player" object; a species outside the book shows the first look.</summary>
+    /// Nothing happens without a "Player" object; a species without a template shows species 0.</summary>
     public GameObject? InstantiateCharacter(int invenNumb, int species)
     {
         var player = GameObject.FindWithTag("Player");
@@ -24,14 +28,15 @@ public sealed partial class CharacterInstantiating
             return null;
         }
 
-        var known = species is >= 0 and < ControlTowerScript.BookSize;
-        if (!known)
+        var template = Resources.Load<GameObject>(DinoTemplates.PathOf(species));
+        if (!template)
         {
-            Debug.Log("Species " + species.ToString(CultureInfo.InvariantCulture) + " has no look; the first one is shown.");
+            Debug.Log("Species " + species.ToString(CultureInfo.InvariantCulture) + " has no template; species 0 is shown.");
+            template = Resources.Load<GameObject>(DinoTemplates.PathOf(0));
         }
 
         var state = ControlTowerScript.instance;
-        if (state && known && species < state!.bookChar.Length)
+        if (state && species >= 0 && species < state!.bookChar.Length)
         {
             state.bookChar[species] = true;
         }
@@ -41,41 +46,73 @@ public sealed partial class CharacterInstantiating
             var old = player.transform.GetChild(i).gameObject;
             if (old.CompareTag("Dino"))
             {
-                // Leave the hierarchy now, so a search for "Dino" in this frame finds the new one.
-                old.transform.SetParent(null, false);
-                old.SetActive(false);
-                Destroy(old);
+                Remove(old);
             }
         }
 
-        var dino = new GameObject("Dino_" + invenNumb.ToString(CultureInfo.InvariantCulture)) { tag = "Dino" };
-        dino.transform.SetParent(player.transform, false);
-        var renderer = dino.AddComponent<SpriteRenderer>();
-        renderer.sprite = Resources.Load<Sprite>(LookPath(known ? species : 0));
-        renderer.sortingOrder = 5;
-        var scale = renderer.sprite is { } sprite && sprite.size.y > 0f ? DinoHeight / (sprite.size.y / DinoArt.StageScale(Stage(species))) : 1f;
-        dino.transform.localScale = new Vector3(scale, scale, 1f);
-        // The picture stands on its feet at the pivot and faces right.
-        var size = renderer.sprite?.size ?? Vector2.one;
-        AddPoint(dino, "Body", new Vector3(0f, 0.4f * size.y, 0f));
-        AddPoint(dino, "Head", new Vector3(0.25f * size.x, 0.8f * size.y, 0f));
+        if (!template)
+        {
+            Debug.Log("No dinosaur spawned: there are no dinosaur templates.");
+            return null;
+        }
+
+        return Spawn(template!, player.transform, invenNumb);
+    }
+
+    /// <summary>Swaps the dinosaur in play (the first child of "Player") for the next stage of species
+    /// <paramref name="charNumb"/>, in the same roster slot: the slot's species goes up by 1 and the next species is
+    /// marked in the book. Nothing changes when the next species has no template, the slot does not exist or there is
+    /// no "Player", so the dinosaur in play stays.</summary>
+    public void Instantiate_EvolutionChar(int invenNumb, int charNumb)
+    {
+        var state = ControlTowerScript.instance;
+        var player = GameObject.FindWithTag("Player");
+        var next = charNumb + 1;
+        var template = Resources.Load<GameObject>(DinoTemplates.PathOf(next));
+        if (!player || !state || invenNumb < 0 || invenNumb >= state!.dinosSpecies.Length || !template)
+        {
+            Debug.Log("No evolution of species " + charNumb.ToString(CultureInfo.InvariantCulture) + " in slot "
+                + invenNumb.ToString(CultureInfo.InvariantCulture) + ": no Player, no slot or no template of the next species.");
+            return;
+        }
+
+        if (player!.transform.childCount > 0)
+        {
+            Remove(player.transform.GetChild(0).gameObject);
+        }
+
+        state!.dinosSpecies[invenNumb] += 1;
+        if (next < state.bookChar.Length)
+        {
+            state.bookChar[next] = true;
+        }
+
+        Debug.Log("dinosnosnoso:" + next.ToString(CultureInfo.InvariantCulture));
+        Spawn(template!, player.transform, invenNumb);
+    }
+
+    private static GameObject Spawn(GameObject template, Transform player, int invenNumb)
+    {
+        var dino = Instantiate(template, player);
+        dino.transform.localPosition = Vector3.zero;
+        dino.transform.localScale = template.transform.localScale * SpawnScale;
+
+        // The dinosaur reads its slot when it sets itself up, before its first frame.
+        var individual = dino.GetComponent<Dino_Individual>()
+            ?? (dino.transform.childCount > 0 ? dino.transform.GetChild(0).GetComponent<Dino_Individual>() : null);
+        if (individual)
+        {
+            individual!.inven_Number = invenNumb;
+        }
+
         return dino;
     }
 
-    /// <summary>The picture of a species: its egg line's look (lines share the sample looks in turn) at its stage.</summary>
-    public static string LookPath(int species)
+    // Leaves the hierarchy now, so a search for "Dino" in this frame finds the new one.
+    private static void Remove(GameObject old)
     {
-        var lines = SampleArt.DinoLines;
-        var line = Math.Max(species, 0) / 5 % lines.Count;
-        return "Art/Dino/" + lines[line].Name + "_" + Stage(species).ToString(CultureInfo.InvariantCulture);
-    }
-
-    private static int Stage(int species) => Math.Clamp(Math.Max(species, 0) % 5, 0, DinoArt.StageCount - 1);
-
-    private static void AddPoint(GameObject dino, string name, Vector3 local)
-    {
-        var point = new GameObject(name);
-        point.transform.SetParent(dino.transform, false);
-        point.transform.localPosition = local;
+        old.transform.SetParent(null, false);
+        old.SetActive(false);
+        Destroy(old);
     }
 }

@@ -7,11 +7,17 @@ namespace Kelbrin.Content.Art;
 /// The dinosaurs of the main screen, "Art/DinoPlay/&lt;species&gt;" for the three stages of each of the 29 egg lines:
 /// the sticker style of <see cref="DinoArt"/> on one body plan per line (<see cref="DinoFrame"/>) with its feature, its
 /// class markings from stage 1 and, at stage 2, a second feature and the aura ring. Facing right, feet on the pivot;
-/// stage 0 stands about 1.6 world units tall and stage 2 about 2.6.
+/// stage 0 stands about 1.6 world units tall and stage 2 about 2.6 at scale 1. No shadow is drawn: the template's own
+/// "Shadow" stays on the ground when the dinosaur hovers.
 /// </summary>
 internal static class DinoPlayArt
 {
     public const string Folder = "Art/DinoPlay/";
+
+    /// <summary>The soft shadow the templates put under the feet: an ellipse <see cref="ShadowWidth"/> wide at scale 1.</summary>
+    public const string ShadowPath = "Art/Shadows/dino";
+
+    public const float ShadowWidth = 1.24f;
     public const int StageCount = 3;
 
     /// <summary>The model is drawn this far right of the canvas edge, so tail clubs and tufts keep their outline.</summary>
@@ -51,6 +57,8 @@ internal static class DinoPlayArt
         }
     }
 
+    public static SpriteRecipe ShadowRecipe() => new("dino_shadow", 128, 32, DrawShadow);
+
     public static SpriteRecipe Recipe(string name, DinoPlayLook look, int stage)
     {
         ArgumentNullException.ThrowIfNull(look);
@@ -59,12 +67,26 @@ internal static class DinoPlayArt
         var width = (int)MathF.Ceiling(CanvasWidth * s);
         var top = ModelTop(look.Build, stage);
         var height = (int)MathF.Ceiling((DinoFrame.Height - top) * s);
-        var feetX = frame.NearLegs.Concat(frame.FarLegs).Average(l => l.x) + Margin;
+        var feetX = FeetX(look.Build) + Margin;
         var pivot = new Vector2(feetX / CanvasWidth, (DinoFrame.Height - DinoFrame.Ground) / (DinoFrame.Height - top));
         return new SpriteRecipe(name, width, height, c => Draw(c, look, stage), pivot)
         {
             Parameters = look.Parameters,
         };
+    }
+
+    /// <summary>The model column of the pivot: between the feet.</summary>
+    public static float FeetX(DinoBuild build)
+    {
+        var frame = DinoFrame.For(build);
+        return frame.NearLegs.Concat(frame.FarLegs).Average(l => l.x);
+    }
+
+    /// <summary>Where a model point of a stage lies from the pivot, in world units at scale 1.</summary>
+    public static Vector2 FromPivot(DinoBuild build, int stage, Vector2 model)
+    {
+        var s = StageScale(stage) / SpriteRecipe.DefaultPixelsPerUnit;
+        return new Vector2((model.x - FeetX(build)) * s, (DinoFrame.Ground - model.y) * s);
     }
 
     /// <summary>The model row at the top of a stage's canvas.</summary>
@@ -107,7 +129,6 @@ internal static class DinoPlayArt
             ArtPalette.Lighten(look.Accent, 0.25f), ArtPalette.Darken(look.Accent, 0.08f));
         var farAccent = ArtPalette.Darken(look.Accent, 0.22f);
 
-        DrawShadow(c, f, stage);
         if (stage >= 2)
         {
             DrawAura(c, look, ModelTop(look.Build, stage));
@@ -241,14 +262,16 @@ internal static class DinoPlayArt
 
     private static Color Membrane(DinoPlayLook look) => ArtPalette.Lighten(ArtPalette.Mix(look.MainColor, look.Accent, 0.45f), 0.15f);
 
-    private static void DrawShadow(Canvas c, DinoFrame f, int stage)
+    // Solid for the inner part and fading out to the rim, flattened to a quarter of its width.
+    private static void DrawShadow(Canvas c)
     {
-        var cx = f.BodyCentre.x + 10f;
-        var rx = f.BodyRadius.x + 30f + (stage * 4f);
-        var y = DinoFrame.Ground - 2f;
-        c.Fill(ShapePath.Ellipse(cx, y, rx, 9f), Paint.Radial(new Vector2(cx, y), rx,
-            new GradientStop(0f, ArtPalette.Shadow), new GradientStop(0.6f, ArtPalette.Shadow),
+        c.Save();
+        c.Translate(64f, 16f);
+        c.Scale(1f, 0.23f);
+        c.Fill(ShapePath.Circle(0f, 0f, 62f), Paint.Radial(Vector2.zero, 62f,
+            new GradientStop(0f, ArtPalette.Shadow), new GradientStop(0.55f, ArtPalette.Shadow),
             new GradientStop(1f, ArtPalette.WithAlpha(ArtPalette.Shadow, 0f))));
+        c.Restore();
     }
 
     // The glowing ring of a fully grown line, in its accent, as on the sample dinosaurs.

@@ -11,10 +11,38 @@ public static class DinoTemplates
     /// <summary>"Other_Prefab/Char_StatCanvas_0" … "_2", the health and rage gauges over a dinosaur by stage.</summary>
     public const string StatCanvasPrefix = "Other_Prefab/Char_StatCanvas_";
 
+    /// <summary>The flames that burst up when rage starts.</summary>
+    public const string RageParticle = "Effects/DinoRage";
+
+    /// <summary>The streaks that fly back when haste starts.</summary>
+    public const string HasteParticle = "Effects/DinoHaste";
+
     public static string PathOf(int species) => Prefix + species.ToString(CultureInfo.InvariantCulture);
+
+    public static string StatCanvasOf(int stage) => StatCanvasPrefix + stage.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Every species that has a template, in number order.</summary>
+    public static IEnumerable<int> Species => DinoCatalog.Game.Entries.Select(e => e.Species);
 
     public static void Register(TemplateStore templates)
     {
         ArgumentNullException.ThrowIfNull(templates);
+        var catalog = DinoCatalog.Game;
+        foreach (var entry in catalog.Entries)
+        {
+            templates.Register(PathOf(entry.Species), () => DinoTemplate.Build(entry));
+        }
+
+        // The gauges clear the head of a typical dinosaur of each stage (the median of the lines).
+        for (var stage = 0; stage < DinoCatalog.StageCount; stage++)
+        {
+            var heights = catalog.Entries.Where(e => e.Stage == stage).Select(e => DinoTemplate.PlayHeight(e.Build, stage)).Order().ToList();
+            var height = heights[heights.Count / 2];
+            var s = stage;
+            templates.Register(StatCanvasOf(stage), () => StatCanvasTemplate.Build(s, height));
+        }
+
+        templates.Register(RageParticle, DinoBursts.Rage);
+        templates.Register(HasteParticle, DinoBursts.Haste);
     }
 }

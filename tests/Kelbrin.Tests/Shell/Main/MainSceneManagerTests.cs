@@ -13,7 +13,7 @@ public sealed class MainSceneManagerTests
     [Fact]
     public void Entering_sets_the_state_for_the_main_screen_and_spawns_the_selected_dinosaur()
     {
-        using var w = new MainWorld().Boot(r => r.dinosSpecies![2] = 11);
+        using var w = new MainWorld(withContent: true).Boot(r => r.dinosSpecies![2] = 11);
         w.State.continuousBattle = true;
         w.State.invennumberShared = 2;
         w.State.SceneNumber = 2;
@@ -128,7 +128,7 @@ public sealed class MainSceneManagerTests
     [Fact]
     public void A_long_stay_saves_and_loads_the_main_screen_afresh()
     {
-        using var w = new MainWorld(frameTime: 0.5).Boot();
+        using var w = new MainWorld(frameTime: 0.5, withContent: true).Boot();
         w.Enter();
         Assert.Equal(1, w.MainLoads);
         w.State.coins = 4_242;
