@@ -21,6 +21,9 @@ public sealed class NewBtnCorou1109 : Behaviour
 
     private static readonly WaitForSeconds s_countRefresh = new(0.1f);
 
+    private int _shownCount;
+    private string? _shownText;
+
     public ExtraSaveFileManager? theEXM;
     public string itemName_s = GoldHerbItem;
     public Text? number;
@@ -128,11 +131,18 @@ public sealed class NewBtnCorou1109 : Behaviour
         }
     }
 
+    // The count is rewritten ten times a second; its text is made again only when it changed.
     private void ShowCount()
     {
         if (number && Companion is { } ex)
         {
-            number!.text = ex.goldHurb.ToString(CultureInfo.InvariantCulture);
+            if (ex.goldHurb != _shownCount || _shownText is null)
+            {
+                _shownCount = ex.goldHurb;
+                _shownText = _shownCount.ToString(CultureInfo.InvariantCulture);
+            }
+
+            number!.text = _shownText;
         }
     }
 

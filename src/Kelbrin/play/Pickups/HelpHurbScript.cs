@@ -24,6 +24,9 @@ public sealed class HelpHurbScript : Behaviour
 
     private static readonly WaitForSeconds s_refresh = new(25f);
 
+    private int _shownNumber;
+    private string? _shownText;
+
     /// <summary>The gift tier, also the index of its claimed flag.</summary>
     public int numberOfGift;
     public int giftHurbNumber;
@@ -75,10 +78,19 @@ public sealed class HelpHurbScript : Behaviour
 
     public void GiveHurbNumberToText()
     {
-        if (TextHurb)
+        if (!TextHurb)
         {
-            TextHurb!.text = "X" + giftHurbNumber.ToString(CultureInfo.InvariantCulture);
+            return;
         }
+
+        // The refresh writes it every 25 seconds; the text is made again only when the number changed.
+        if (_shownText is null || _shownNumber != giftHurbNumber)
+        {
+            _shownNumber = giftHurbNumber;
+            _shownText = "X" + giftHurbNumber.ToString(CultureInfo.InvariantCulture);
+        }
+
+        TextHurb!.text = _shownText;
     }
 
     /// <summary>After the first minutes of play, shows the panel while the tier's gift is unclaimed.</summary>
