@@ -26,6 +26,7 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["shell"] = ShellBench.Run,
     ["gauges"] = GaugesBench.Run,
     ["play"] = PlayBench.Run,
+    ["targets"] = TargetBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;

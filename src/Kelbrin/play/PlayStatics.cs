@@ -9,5 +9,7 @@ internal static class PlayStatics
         ItemDropper.instance = null;
         spiritManager.instance = null;
         JewerlyManager.instance = null;
+        MainTargetSpawnManager.instance = null;
+        MainTarget.ResetStatics();
     }
 }

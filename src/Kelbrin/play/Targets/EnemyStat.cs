@@ -15,18 +15,35 @@ public sealed class EnemyStat
     public float MaxHp
     {
         get => maxHp;
-        set => maxHp = value;
+        set
+        {
+            if (bar)
+            {
+                bar!.MaxHpValue = value;
+            }
+
+            maxHp = value;
+        }
     }
 
     /// <summary>The current health; writing clamps it to 0 .. <see cref="maxHp"/> and shows it.</summary>
     public float CurrentHp
     {
         get => currentHp;
-        set => currentHp = value;
+        set
+        {
+            currentHp = Math.Clamp(value, 0f, Math.Max(maxHp, 0f));
+            if (bar)
+            {
+                bar!.Value = currentHp;
+            }
+        }
     }
 
     /// <summary>Pushes the template values to the gauge.</summary>
     public void Initialize()
     {
+        MaxHp = maxHp;
+        CurrentHp = currentHp;
     }
 }
