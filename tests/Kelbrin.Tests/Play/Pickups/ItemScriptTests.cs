@@ -123,6 +123,25 @@ public sealed class ItemScriptTests
     }
 
     [Fact]
+    public void A_dropped_herb_hops_left_lands_on_the_ground_in_front_of_the_target_and_is_pressed_there()
+    {
+        using var w = new MainWorld(withContent: true).Boot(r => r.expHurb = 0);
+        w.Enter();
+        w.State.mapImg = 0;
+        var herb = Object.Instantiate(w.Host.World.Templates.Get(PickupTemplates.Herb)!, new Vector3(4.8f, 1f, 0f), Quaternion.identity);
+        w.Host.RunFrames(1);
+        herb.GetComponent<Kelbrin.Platform.Physics.Rigidbody2D>()!.AddForce(new Vector2(-200f, 200f));
+
+        w.Host.Advance(3.0);
+
+        var at = herb.transform.position;
+        Assert.InRange(at.y, -2.7f, -2.0f);
+        Assert.InRange(at.x, 0.5f, 4f);
+        w.Click(herb);
+        Assert.Equal(1, w.State.expHurb);
+    }
+
+    [Fact]
     public void A_pickup_dropped_at_depth_0_is_pressed_over_a_field_trigger_made_before_it()
     {
         using var w = new MainWorld().Boot(r => r.meat = 0);
