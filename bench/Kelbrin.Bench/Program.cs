@@ -26,6 +26,7 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["shell"] = ShellBench.Run,
     ["gauges"] = GaugesBench.Run,
     ["play"] = PlayBench.Run,
+    ["play-alloc"] = PlayBench.RunAllocations,
     ["targets"] = TargetBench.Run,
 };
 

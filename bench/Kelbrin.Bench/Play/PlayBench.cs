@@ -21,6 +21,18 @@ public static class PlayBench
     private const int WarmUpFrames = 1_800;
     private const int MeasuredFrames = 3_600;
     private const double Hour = 3_600.0;
+    private static readonly Vector3 TargetRest = new(4.8f, -1.5f, 0f);
+
+    /// <summary>Which types the busiest screen allocates, sampled over a simulated ten minutes.</summary>
+    public static void RunAllocations()
+    {
+        using var host = Start(Frame);
+        host.World.GetSystem<RenderSystem>().RebuildEveryFrame = false;
+        host.RunFrames(WarmUpFrames);
+        using var sampler = new AllocationSampler();
+        host.RunFrames(36_000);
+        Console.WriteLine("Allocation samples by type (ten simulated minutes): " + sampler.Top(15));
+    }
 
     public static void Run()
     {
@@ -103,6 +115,11 @@ public static class PlayBench
         ControlTowerScript.instance!.autoOn = true;
         SceneManager.LoadScene(GameMainSceneBuilder.Name);
         host.RunFrames(3);
+
+        // Auto fire aims at the pointer: rest it where the targets land, as a player's idle mouse would.
+        var aim = Camera.main!.WorldToScreenPoint(TargetRest);
+        host.MovePointer(new Vector2(aim.x, aim.y));
+        host.RunFrames(1);
         return host;
     }
 

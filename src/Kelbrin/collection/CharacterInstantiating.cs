@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kelbrin.Play;
 using Kelbrin.State;
 
 namespace Kelbrin.Collection;
@@ -106,10 +107,6 @@ public sealed partial class CharacterInstantiating : Behaviour
 
         state.dinosName[slot] = Name;
         state.Update_Name(slot, state.dinosSpecies[slot], Name);
-        if (GameObject.FindWithTag("Dino"))
-        {
-            // The dinosaur in play will reload itself from its slot here; until it exists the name shows at its next spawn.
-            Debug.Log("The dinosaur on screen was not refreshed: it shows its new name when it is next spawned.");
-        }
+        GameObject.FindWithTag("Dino")?.GetComponent<Dino_Individual>()?.Update_DinoStatus();
     }
 }

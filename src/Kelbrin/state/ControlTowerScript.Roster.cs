@@ -1,3 +1,5 @@
+using Kelbrin.Play;
+
 namespace Kelbrin.State;
 
 /// <summary>The writers of roster slots, nest spots, map progress and the battle team, the hatch into the roster, and the
@@ -107,6 +109,9 @@ public sealed partial class ControlTowerScript
     }
 
     public void Update_Maps(int mapNumber) => NewMethod(mapNumber);
+
+    /// <summary>Reloads the dinosaur on screen from its slot.</summary>
+    public void Update_whenEvolution() => GameObject.FindWithTag("Dino")?.GetComponent<Dino_Individual>()?.Update_DinoStatus();
 
     public void Update_Maps_Level(int mapNumber, int mapLevel) => map[mapNumber] = mapLevel;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Kelbrin.Battle;
 using Kelbrin.Collection;
 using Kelbrin.Economy;
+using Kelbrin.Play;
 using Kelbrin.Shell;
 
 namespace Kelbrin.State;
@@ -232,7 +233,7 @@ public sealed partial class ControlTowerScript
         {
             yield return s_autosaveWait;
 
-            // The dinosaur in play stores its own status here once it exists.
+            StoreDinoInPlay();
             Save();
             if (saveCount > AutosavesPerBackup)
             {
@@ -242,6 +243,21 @@ public sealed partial class ControlTowerScript
 
             saveCount++;
         }
+    }
+
+    /// <summary>The dinosaur under "Player" (or one level further down) keeps its working copy of its slot; it goes
+    /// into the state before the files are written.</summary>
+    private static void StoreDinoInPlay()
+    {
+        var player = GameObject.FindWithTag("Player");
+        if (!player || player!.transform.childCount == 0)
+        {
+            return;
+        }
+
+        var first = player.transform.GetChild(0);
+        var dino = first.CompareTag("Dino") ? first : first.childCount > 0 && first.GetChild(0).CompareTag("Dino") ? first.GetChild(0) : null;
+        dino?.GetComponent<Dino_Individual>()?.Save_DinoStatus();
     }
 
     protected override void OnApplicationPause(bool pauseStatus)

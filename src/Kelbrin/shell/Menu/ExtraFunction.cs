@@ -1,4 +1,5 @@
 using Kelbrin.Platform.UI;
+using Kelbrin.Play;
 using Kelbrin.State;
 
 namespace Kelbrin.Shell;
@@ -240,13 +241,8 @@ public sealed class ExtraFunction : Behaviour
         }
     }
 
-    /// <summary>Stores the dinosaur on screen into the roster. The dinosaur on the main screen is not built yet, so
-    /// there is nothing to store: the press is logged.</summary>
-    public void SaveDinosInfo_Inven()
-    {
-        var dino = GameObject.FindWithTag("Dino");
-        Debug.Log(dino ? "No dinosaur status to store on " + dino!.name : "No dinosaur on screen");
-    }
+    /// <summary>Stores the dinosaur on screen into the roster.</summary>
+    public void SaveDinosInfo_Inven() => GameObject.FindWithTag("Dino")?.GetComponent<Dino_Individual>()?.Save_DinoStatus();
 
     public void Q_Mark() => transform.Find("Help")?.gameObject.SetActive(true);
 

@@ -1,4 +1,5 @@
 using Kelbrin.Platform.Animation;
+using Kelbrin.Play;
 using Kelbrin.State;
 
 namespace Kelbrin.Shell;
@@ -11,6 +12,8 @@ public sealed partial class IfBtnClicked
     public const string ExpToast = "EXP + 1000";
 
     private const int BattleScene = 2;
+    private const int MeatRage = 100;
+    private const int HerbExp = 1000;
 
     public void PotionNumber()
     {
@@ -57,8 +60,10 @@ public sealed partial class IfBtnClicked
         }
         else
         {
-            // In battle only fighting dinosaurs hurry; they carry their own stats component, which comes with battles.
-            Debug.Log("HasteOn: no fighting dinosaur on this screen.");
+            foreach (var dino in FightingDinos())
+            {
+                dino.GetComponent<Animator>()?.SetTrigger("HasteOn");
+            }
         }
 
         transform.Find("Cooltime_Image")?.gameObject.SetActive(true);
@@ -68,13 +73,23 @@ public sealed partial class IfBtnClicked
     {
         BtnSounds.instance?.Eat();
         AlarmManager.Toast(RageToast);
-        if (InBattle(ControlTowerScript.instance) || !GameObject.FindWithTag("Player"))
+        if (InBattle(ControlTowerScript.instance))
+        {
+            foreach (var fighter in FightingDinos())
+            {
+                fighter.RageGageUP(MeatRage);
+            }
+
+            return;
+        }
+
+        if (!GameObject.FindWithTag("Player"))
         {
             return;
         }
 
-        // The rage of the dinosaur in play rises through its own stats component once it has one.
         var dino = GameObject.FindWithTag("Dino");
+        dino?.GetComponent<Dino_Individual>()?.RageGageUP(MeatRage);
         if (dino && thisParticle && dino!.transform.Find("Body") is { } body)
         {
             Instantiate(thisParticle!, body.position, Quaternion.identity);
@@ -86,11 +101,27 @@ public sealed partial class IfBtnClicked
         BtnSounds.instance?.Eat();
         AlarmManager.Toast(ExpToast);
 
-        // The experience goes to the dinosaur in play through its own stats component once it has one.
         var dino = GameObject.FindWithTag("Dino");
+        if (dino?.GetComponent<Dino_Individual>() is { } stats)
+        {
+            stats.EXP_UP(HerbExp);
+            stats.ExpUpdate_ToBar();
+        }
+
         if (dino && thisParticle && dino!.transform.Find("Head") is { } head)
         {
             Instantiate(thisParticle!, head.position, Quaternion.identity, dino.transform);
+        }
+    }
+
+    private static IEnumerable<Dino_Individual> FightingDinos()
+    {
+        foreach (var go in GameObject.FindGameObjectsWithTag("Dino"))
+        {
+            if (go.GetComponent<Dino_Individual>() is { } dino)
+            {
+                yield return dino;
+            }
         }
     }
 

@@ -1,5 +1,6 @@
 using Kelbrin.Collection;
 using Kelbrin.Platform.UI;
+using Kelbrin.Play;
 
 namespace Kelbrin.Shell;
 
@@ -23,10 +24,7 @@ public sealed partial class IfBtnClicked
     }
 
     /// <summary>Refreshes the dinosaur on screen from its roster slot.</summary>
-    public void NameEnter()
-    {
-        // The dinosaur on screen reads its name and stats when it is spawned; it keeps no copy to refresh yet.
-    }
+    public void NameEnter() => GameObject.FindWithTag("Dino")?.GetComponent<Dino_Individual>()?.Update_DinoStatus();
 
     public void UpdateDinosInfo_Inven() => NameEnter();
 }

@@ -1,3 +1,4 @@
+using Kelbrin.Play;
 using Kelbrin.State;
 
 namespace Kelbrin.Shell;
@@ -17,8 +18,10 @@ public sealed partial class IfBtnClicked
     public void SaveDinosInfo_Inven()
     {
         BtnSounds.instance?.Enter();
-
-        // The dinosaur on screen holds no status of its own yet: its roster slot is already up to date.
+        if (!InBattle(ControlTowerScript.instance))
+        {
+            FindObjectOfType<Dino_Individual>()?.Save_DinoStatus();
+        }
     }
 
     /// <summary>The main save set, then the backup set.</summary>
