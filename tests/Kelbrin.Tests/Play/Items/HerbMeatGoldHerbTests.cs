@@ -1,4 +1,5 @@
 using Kelbrin.Content.Scenes.Main;
+using Kelbrin.Content.Templates;
 using Kelbrin.Economy;
 using Kelbrin.Play;
 using Kelbrin.Shell;
@@ -23,9 +24,12 @@ public sealed class HerbMeatGoldHerbTests
         w.Enter();
         var dino = PlayFixtures.DinoInPlay();
         var herb = MainWorld.Find(Bar + BtnsNeedUpdate.HurbBtn);
+        var exp = dino.dinosTotalExp;
 
         w.Click(herb);
 
+        // 1,000 at once and one hit's worth (1 without diamonds or potions).
+        Assert.Equal(exp + 1001f, dino.dinosTotalExp);
         Assert.Equal(0, w.State.expHurb);
         Assert.Equal([IfBtnClicked.ExpToast], w.Toasts);
         Assert.Equal("0", herb.transform.Find("number")!.GetComponent<Kelbrin.Platform.UI.Text>()!.text);
@@ -41,16 +45,22 @@ public sealed class HerbMeatGoldHerbTests
     {
         using var w = new MainWorld(withContent: true).Boot(r => r.meat = 2);
         w.Enter();
-        PlayFixtures.DinoInPlay();
+        var dinos = new List<Dino_Individual> { PlayFixtures.DinoInPlay() };
         for (var i = 0; i < 2; i++)
         {
-            new GameObject("Fighter" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)) { tag = "Dino" }.AddComponent<Dino_Individual>();
+            var fighter = Object.Instantiate(w.Host.World.Templates.Get(DinoTemplates.PathOf(5 * (i + 1)))!, new Vector3(-60f + (5f * i), 0f, 0f), Quaternion.identity);
+            fighter.tag = "Dino";
+            dinos.Add(fighter.GetComponent<Dino_Individual>()!);
         }
 
+        w.Host.RunFrames(1);
         w.State.SceneNumber = 2;
         var effects = Copies("CritBurst");
+        var rage = dinos.Select(d => d.rageGage).ToList();
 
         MainWorld.Find(Bar + BtnsNeedUpdate.MeatBtn).GetComponent<MeatBtn>()!.MeatNumber();
+
+        Assert.Equal(rage.Select(r => r + MeatBtn.MeatRage), dinos.Select(d => d.rageGage));
 
         Assert.Equal(1, w.State.meat);
         Assert.Equal([IfBtnClicked.RageToast], w.Toasts);
@@ -84,6 +94,7 @@ public sealed class HerbMeatGoldHerbTests
         w.Enter();
         var dino = PlayFixtures.DinoInPlay();
         var level = dino.dinosLevel;
+        var power = dino.baseTotalPower;
         ExtraSaveFileManager.instance!.goldHurb = held;
         w.State.autoLv[ItemDropper.GoldHerbOffersEntry] = had;
         var button = MainWorld.Find(Bar + MainItemButtons.GoldHerbName);
@@ -100,6 +111,12 @@ public sealed class HerbMeatGoldHerbTests
 
         Assert.Equal(left, ExtraSaveFileManager.instance.goldHurb);
         Assert.Equal(level + levels, dino.dinosLevel);
+
+        // The shot power is already that of the new level: working it out again changes nothing.
+        var after = dino.baseTotalPower;
+        Assert.Equal(levels > 0, after > power);
+        dino.BaseTotalPowerCheck();
+        Assert.Equal(after, dino.baseTotalPower);
         Assert.True(button.transform.Find(MainItemButtons.CoolChild)!.gameObject.activeSelf);
         Assert.Equal(effects + 1, Copies("LevelUpBurst"));
         w.Host.Advance(0.2);

@@ -6,7 +6,7 @@ using Kelbrin.Tests.Shell.Main;
 namespace Kelbrin.Tests.Play.Pickups;
 
 /// <summary>Helper dinosaurs, away from the field of the real main screen (far to the left, over a floor of their
-/// own), with a plain shot.</summary>
+/// own), with a plain shot that never goes back to its pool, so every shot fired can be counted.</summary>
 [Collection(GameCollection.Name)]
 public sealed class HelperScriptTests
 {
@@ -15,7 +15,6 @@ public sealed class HelperScriptTests
     private static GameObject Shot(MainWorld w) => w.Host.World.Templates.BuildDetached(() =>
     {
         var go = new GameObject("TestShot") { tag = "Bullet" };
-        go.AddComponent<BulletScript>();
         go.AddComponent<Rigidbody2D>().mass = 0.05f;
         var c = go.AddComponent<CircleCollider2D>();
         c.radius = 0.1f;
@@ -63,12 +62,12 @@ public sealed class HelperScriptTests
 
         Assert.Equal((powerBase, power), (helper.PowerBase, helper.totalPower));
         w.Host.Advance(3.5);
-        var shots = helper.GetComponentsInChildren<BulletScript>(true);
+        var shots = helper.GetComponentsInChildren<Rigidbody2D>(true).Where(b => b.name == "TestShot(Clone)" || b.name.Length == 0).ToList();
         Assert.Equal(HelperScript.ShotPoolSize, helper.pooling_class!.CreatedCount);
-        Assert.Equal(HelperScript.ShotPoolSize, shots.Length);
+        Assert.Equal(HelperScript.ShotPoolSize, shots.Count);
         var fired = shots.Where(s => s.gameObject.activeSelf).ToList();
         Assert.Equal(4, fired.Count);
-        Assert.All(fired, s => Assert.Equal((power, 0, 0f), (s.totPower, s.transform.childCount, s.GetComponent<Rigidbody2D>()!.gravityScale)));
+        Assert.All(fired, s => Assert.Equal((0, 0f), (s.transform.childCount, s.gravityScale)));
         Assert.All(fired, s => Assert.True(s.GetComponent<Rigidbody2D>()!.velocity.x > 0f));
     }
 
@@ -106,5 +105,23 @@ public sealed class HelperScriptTests
         Assert.True(helper);
         w.Host.Advance(1.0);
         Assert.False(helper);
+    }
+
+    [Fact]
+    public void A_helper_on_the_field_fires_real_shots_that_come_back_so_its_pool_never_grows()
+    {
+        using var w = new MainWorld(withContent: true).Boot();
+        w.Enter();
+        w.State.sumOfPowers = 100f;
+        var helper = Object.Instantiate(w.Host.World.Templates.Get(PickupTemplates.HelperSuper)!, new Vector3(1f, 1f, 0f), Quaternion.identity)
+            .GetComponent<HelperScript>()!;
+
+        w.Host.Advance(15.0);
+
+        Assert.True(helper);
+        Assert.Equal(10f, helper.totalPower);
+        Assert.Equal(HelperScript.ShotPoolSize, helper.pooling_class!.CreatedCount);
+        Assert.Equal(RigidbodyType2D.Static, helper.GetComponent<Rigidbody2D>()!.bodyType);
+        Assert.InRange(helper.transform.position.y, -3f, -2f);
     }
 }
