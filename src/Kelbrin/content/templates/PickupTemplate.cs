@@ -9,7 +9,7 @@ namespace Kelbrin.Content.Templates;
 
 /// <summary>
 /// One pickup: its picture, a body that hops away from the broken target under the drop push (−200, 200) and settles
-/// on the ground, a round collider that takes the press, the tag "Item" (shots fly through it) and what it pays. The
+/// on the ground (and is then held still), a round collider that takes the press, the tag "Item" (shots fly through it) and what it pays. The
 /// egg pickup carries the egg grant and the tag "Egg" instead.
 /// </summary>
 internal static class PickupTemplate
@@ -35,6 +35,7 @@ internal static class PickupTemplate
         body.gravityScale = GravityScale;
         body.drag = Drag;
         go.AddComponent<CircleCollider2D>().radius = Radius;
+        go.AddComponent<SettleWhenLanded>();
         ToolLabel.Add(go, row.objectName);
         if (egg)
         {
