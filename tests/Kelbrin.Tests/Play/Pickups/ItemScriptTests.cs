@@ -137,6 +137,7 @@ public sealed class ItemScriptTests
         var at = herb.transform.position;
         Assert.InRange(at.y, -2.7f, -2.0f);
         Assert.InRange(at.x, 0.5f, 4f);
+        Assert.Equal(Kelbrin.Platform.Physics.RigidbodyType2D.Static, herb.GetComponent<Kelbrin.Platform.Physics.Rigidbody2D>()!.bodyType);
         w.Click(herb);
         Assert.Equal(1, w.State.expHurb);
     }
