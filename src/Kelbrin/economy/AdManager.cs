@@ -1,9 +1,13 @@
+using Kelbrin.Collection;
+using Kelbrin.Play;
+using Kelbrin.Shell;
 using Kelbrin.State;
 
 namespace Kelbrin.Economy;
 
 /// <summary>The advertising layer's manager. On the desktop there are no advertisements: the banner calls only
-/// record whether a banner would show. The first instance is kept across scene loads; a later copy removes itself.</summary>
+/// record whether a banner would show, and a rewarded video is a short countdown card (<see cref="VideoCard"/>) that
+/// pays its reward when it ends. The first instance is kept across scene loads; a later copy removes itself.</summary>
 public sealed class AdManager : Behaviour
 {
     public static AdManager? instance;
@@ -11,11 +15,28 @@ public sealed class AdManager : Behaviour
     /// <summary>Progress above which a player sees banners (new players see none).</summary>
     public const float BannerMinPowers = 50f;
 
+    /// <summary>Video requests per run after which no video is shown any more.</summary>
+    public const int VideosPerRun = 19;
+
+    public const int NoVideoText = 407;
+    public const string NoInternet = "NEED WIFI";
+    public const string FreeSuffix = " 1 FREE";
+    public const string MacroWarning = "USING BUG PROGRAM ???";
+
     /// <summary>Whether a banner would be showing now.</summary>
     public bool bannerShown;
 
-    /// <summary>The kind of reward the next completed video pays; callers set it just before <see cref="ShowVideo"/>.</summary>
+    /// <summary>The kind of reward the next completed video pays; callers set it just before <see cref="ShowVideo"/>.
+    /// Only <see cref="GetReward"/> puts it back to <see cref="rewardType.Default"/>.</summary>
     public rewardType rwType;
+
+    /// <summary>Video requests since the application started.</summary>
+    public int videoCheck;
+
+    /// <summary>Rewards granted without a video since the application started.</summary>
+    public int howManyADs;
+
+    private VideoCard? _video;
 
     protected override void Awake()
     {
@@ -27,7 +48,11 @@ public sealed class AdManager : Behaviour
 
         instance = this;
         DontDestroyOnLoad(gameObject);
+        _video = gameObject.AddComponent<VideoCard>();
     }
+
+    /// <summary>The desktop's video player.</summary>
+    public VideoCard? Video => _video;
 
     /// <summary>Shows the banner unless the player bought it away or is still new.</summary>
     public void ShowBanner()
@@ -43,8 +68,113 @@ public sealed class AdManager : Behaviour
     public void GetEgg(int _eggNumber) => Debug.Log("no advertisement on this platform: gift egg " +
         _eggNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-    /// <summary>Plays a rewarded video for <see cref="rwType"/> and pays its reward when it completes.</summary>
+    /// <summary>Asks for a rewarded video for <see cref="rwType"/>. A watched video pays through
+    /// <see cref="GetReward"/>; without a video the kind stays set.</summary>
     public void ShowVideo()
     {
+        videoCheck += 1;
+        Debug.Log("ShowVideo");
+        if (videoCheck > VideosPerRun)
+        {
+            Toast(Translate(NoVideoText));
+            return;
+        }
+
+        // The card is the one provider here; it has a video whenever the device is online and none is showing.
+        if (Application.internetReachability != NetworkReachability.NotReachable && _video && _video!.Play(GetReward))
+        {
+            return;
+        }
+
+        if (Application.internetReachability == NetworkReachability.NotReachable)
+        {
+            Toast(NoInternet);
+            return;
+        }
+
+        if (howManyADs <= 0)
+        {
+            howManyADs += 1;
+            Toast(Translate(NoVideoText) + FreeSuffix);
+            GetReward();
+            return;
+        }
+
+        Toast(Translate(NoVideoText));
     }
+
+    /// <summary>Pays the pending kind, then sets it back to <see cref="rewardType.Default"/>. A kind whose receiver is
+    /// not on the screen any more (the player left it while the video ran) pays nothing.</summary>
+    public void GetReward()
+    {
+        var kind = rwType;
+        switch (kind)
+        {
+            case rewardType.RW_main_movingHurb:
+                if (ItemDropper.instance is { } herbs && herbs)
+                {
+                    herbs.GetItemx5();
+                    if (ItemManagerMain.instance is { } bar && bar)
+                    {
+                        bar.RenewNumbers();
+                    }
+                }
+                else
+                {
+                    Unpaid(kind, "the item dropper is not on this screen");
+                }
+
+                break;
+            case rewardType.RW_main_deficitItem:
+                if (ItemDropper.instance is { } dropper && dropper)
+                {
+                    dropper.GetItem_deficitItem();
+                }
+                else
+                {
+                    Unpaid(kind, "the item dropper is not on this screen");
+                }
+
+                break;
+            case rewardType.Rw_AutoAtk:
+                PayAutoAttack();
+                break;
+            case rewardType.RW_macro_guard:
+                Toast(MacroWarning);
+                break;
+            default:
+                Unpaid(kind, "this reward is not paid on the desktop yet");
+                break;
+        }
+
+        rwType = rewardType.Default;
+    }
+
+    private static void PayAutoAttack()
+    {
+        if (EggSpawnManager.Instances is { } timers && timers)
+        {
+            timers.ad10mAuto = true;
+            timers.whatAdsTake = 0;
+        }
+
+        if (ControlTowerScript.instance is not { } state || !state)
+        {
+            return;
+        }
+
+        state.autoOn = true;
+        Toast(state.TranslateFunc(AutoAttackButton.OnText) + " !");
+        if (state.autoLv.Length > AutoAttackStack.WatchedEntry)
+        {
+            state.autoLv[AutoAttackStack.WatchedEntry] += 1f;
+        }
+    }
+
+    private static void Unpaid(rewardType kind, string why) => Debug.Log("Reward " + kind + " not paid: " + why);
+
+    private static string Translate(int index) =>
+        ControlTowerScript.instance is { } state && state ? state.TranslateFunc(index) : string.Empty;
+
+    private static void Toast(string text) => AlarmManager.Toast(text);
 }

@@ -65,8 +65,8 @@ internal static class DinoTemplate
             new Vector2(frame.SnoutCentre.x + (frame.SnoutRadius.x * 0.85f), frame.JawCentre.y - 2f)));
         Point(go, "Head", DinoPlayArt.FromPivot(build, stage, frame.HeadCentre));
         Point(go, "Body", DinoPlayArt.FromPivot(build, stage, frame.BodyCentre));
-        Point(go, "LevelPosition", DinoPlayArt.FromPivot(build, stage,
-            new Vector2(frame.HeadCentre.x, DinoPlayArt.ModelTop(build, stage) - 12f)));
+        // The level and name stand over the stage's gauges, centred on them.
+        Point(go, "LevelPosition", new Vector2(0f, (DinoTemplates.GaugeHeight(stage) + StatCanvasTemplate.LabelsAbove) / PlayScale.y));
         AddShadow(go, build, stage);
         AddRageGlow(go, build, stage);
 

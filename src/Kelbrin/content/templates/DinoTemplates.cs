@@ -24,6 +24,23 @@ public static class DinoTemplates
     /// <summary>Every species that has a template, in number order.</summary>
     public static IEnumerable<int> Species => DinoCatalog.Game.Entries.Select(e => e.Species);
 
+    private static readonly Lazy<float[]> s_gaugeHeights = new(() =>
+    {
+        var catalog = DinoCatalog.Game;
+        var result = new float[DinoCatalog.StageCount];
+        for (var stage = 0; stage < result.Length; stage++)
+        {
+            var heights = catalog.Entries.Where(e => e.Stage == stage).Select(e => DinoTemplate.PlayHeight(e.Build, stage)).Order().ToList();
+            result[stage] = heights[heights.Count / 2];
+        }
+
+        return result;
+    });
+
+    /// <summary>Where the gauges of a stage start above the feet, world units: they clear the head of a typical
+    /// dinosaur of that stage (the median of the lines), and the name and level stand just above them.</summary>
+    internal static float GaugeHeight(int stage) => s_gaugeHeights.Value[Math.Clamp(stage, 0, DinoCatalog.StageCount - 1)];
+
     public static void Register(TemplateStore templates)
     {
         ArgumentNullException.ThrowIfNull(templates);
@@ -33,13 +50,10 @@ public static class DinoTemplates
             templates.Register(PathOf(entry.Species), () => DinoTemplate.Build(entry));
         }
 
-        // The gauges clear the head of a typical dinosaur of each stage (the median of the lines).
         for (var stage = 0; stage < DinoCatalog.StageCount; stage++)
         {
-            var heights = catalog.Entries.Where(e => e.Stage == stage).Select(e => DinoTemplate.PlayHeight(e.Build, stage)).Order().ToList();
-            var height = heights[heights.Count / 2];
             var s = stage;
-            templates.Register(StatCanvasOf(stage), () => StatCanvasTemplate.Build(s, height));
+            templates.Register(StatCanvasOf(stage), () => StatCanvasTemplate.Build(s, GaugeHeight(s)));
         }
 
         templates.Register(RageParticle, DinoBursts.Rage);

@@ -178,10 +178,16 @@ public sealed class DinoTemplatesTests
         Assert.NotNull(rage.GetComponent<Kelbrin.Platform.UI.Text>());
         Assert.True(hp.transform.localPosition.y > rage.transform.localPosition.y);
 
-        // At scale 0.01 the rage bar's lower edge clears the head of a typical dinosaur of the stage.
+        // At scale 0.01 under a dinosaur's own scale the rage bar's lower edge clears the head of a typical dinosaur
+        // of the stage, and the level label (at "LevelPosition") stands above the health bar.
         var heads = DinoCatalog.Game.Entries.Where(e => e.Stage == stage).Select(e => DinoTemplate.PlayHeight(e.Build, stage)).Order().ToList();
-        var lowerEdge = (rage.transform.localPosition.y - 7f) * 0.01f;
+        var toWorld = 0.01f * DinoTemplate.PlayScale.y;
+        var lowerEdge = (rage.transform.localPosition.y - (rage.GetComponent<Kelbrin.Platform.UI.RectTransform>()!.sizeDelta.y / 2f)) * toWorld;
         Assert.InRange(lowerEdge, heads[heads.Count / 2], heads[heads.Count / 2] + 0.5f);
+        var hpTop = (hp.transform.localPosition.y + (hp.GetComponent<Kelbrin.Platform.UI.RectTransform>()!.sizeDelta.y / 2f)) * toWorld;
+        var anyOfStage = DinoCatalog.Game.Entries.First(e => e.Stage == stage).Species;
+        var label = w.Template(DinoTemplates.PathOf(anyOfStage)).transform.Find("LevelPosition")!.localPosition.y * DinoTemplate.PlayScale.y;
+        Assert.InRange(label - hpTop, 0.1f, 0.5f);
         if (stage > 0)
         {
             var before = w.Template(DinoTemplates.StatCanvasOf(stage - 1)).transform.Find("HpBar")!.localPosition.y;

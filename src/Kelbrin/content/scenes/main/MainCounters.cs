@@ -36,15 +36,16 @@ internal static class MainCounters
         BuildExpBar(canvas);
     }
 
-    // The experience bar stands above the dinosaur, left of the screen's centre.
+    // The experience bar stands above the dinosaur, left of the screen's centre. Its name and level texts are moved
+    // over the dinosaur's head once the dinosaur is in play, so they are centred on their own spot.
     private static void BuildExpBar(Canvas canvas)
     {
-        var panel = UiKit.Panel(canvas, "ExpCanvas", new Vector2(-288f, 238f), new Vector2(420f, 78f));
+        var panel = UiKit.Panel(canvas, "ExpCanvas", new Vector2(-288f, 252f), new Vector2(420f, 44f));
         panel.gameObject.tag = "ExpCanvas";
-        var bar = SceneKit.Element(panel, "ExpBar", Vector2.zero, new Vector2(400f, 70f));
-        var name = MainUi.Text(bar, "NameText", new Vector2(-70f, 15f), new Vector2(250f, 30f), string.Empty, 22, TextAnchor.MiddleLeft);
-        var level = MainUi.Text(bar, "LevelText", new Vector2(125f, 15f), new Vector2(140f, 30f), string.Empty, 22, TextAnchor.MiddleRight);
-        var back = SceneKit.Picture(bar, "Back", new Vector2(0f, -17f), new Vector2(390f, 22f), "Art/UI/gauge_back");
+        var bar = SceneKit.Element(panel, "ExpBar", Vector2.zero, new Vector2(400f, 36f));
+        var name = MainUi.Text(bar, "NameText", new Vector2(-70f, 40f), new Vector2(250f, 30f), string.Empty, 22, TextAnchor.MiddleCenter);
+        var level = MainUi.Text(bar, "LevelText", new Vector2(125f, 40f), new Vector2(160f, 30f), string.Empty, 22, TextAnchor.MiddleCenter);
+        var back = SceneKit.Picture(bar, "Back", Vector2.zero, new Vector2(390f, 22f), "Art/UI/gauge_back");
         var fill = SceneKit.Picture(back, "Fill", Vector2.zero, new Vector2(390f, 22f), "Art/UI/gauge_fill");
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;

@@ -1,5 +1,7 @@
 using Kelbrin.Platform.UI;
+using Kelbrin.Play;
 using Kelbrin.Shell;
+using Kelbrin.State;
 
 namespace Kelbrin.Content.Scenes.Main;
 
@@ -28,18 +30,22 @@ internal static class MainMenuRows
             SubTowerScript.subTowerScript, nameof(SubTowerScript.LoadSelectStage));
 
         var upper = SceneKit.Element(canvas, "upperBtns", new Vector2(380f, UpperRowY), new Vector2(320f, 100f));
-        var auto = MainUi.IconButton(upper, "AutoAttackButton", new Vector2(-Spacing, 0f), "Auto\nOff", MainUi.MenuIcon("battle"),
-            moves, nameof(ExtraFunction.AutoOnOff));
+        var autoOn = ControlTowerScript.instance is { } state && state && state.autoOn;
+        var auto = MainUi.IconButton(upper, "AutoAttackButton", new Vector2(-Spacing, 0f),
+            MainUi.Translated(autoOn ? AutoAttackButton.OnText : AutoAttackButton.OffText, autoOn ? "Auto attack ON" : "Auto attack OFF"),
+            MainUi.MenuIcon("battle"), null, null);
+        var autoSwitch = auto.gameObject.AddComponent<AutoAttackButton>();
+        auto.onClick.AddPersistentListener(autoSwitch, nameof(AutoAttackButton.AutoOnOff));
         var autoText = auto.transform.Find("Text")!.GetComponent<Text>()!;
         autoText.gameObject.name = "AutoOnOffTxt";
-        autoText.fontSize = 15;
+        autoText.fontSize = 14;
         autoText.lineSpacing = 0.9f;
-        autoText.rectTransform.sizeDelta = new Vector2(70f, 42f);
+        autoText.rectTransform.sizeDelta = new Vector2(78f, 42f);
         autoText.transform.localPosition = new Vector3(0f, -18f, 0f);
         var autoIcon = auto.transform.Find("Icon")!;
         autoIcon.localPosition = new Vector3(0f, 22f, 0f);
         autoIcon.GetComponent<Image>()!.rectTransform.sizeDelta = new Vector2(34f, 34f);
-        moves.AutoOnOffTxt = autoText;
+        autoSwitch.AutoOnOffTxt = autoText;
         MainUi.IconButton(upper, "OptionsBtn", Vector2.zero, MainUi.In(MainTexts.Options), MainUi.MenuIcon("setting"), camera, nameof(IfBtnClicked.GoSetting));
         parts.SaveButton = MainUi.IconButton(upper, "SaveBtn", new Vector2(Spacing, 0f), MainUi.In(MainTexts.Save), MainUi.MenuIcon("save"), null, null);
 
