@@ -47,6 +47,9 @@ public sealed class ItemDropperTests
         w.Enter();
         var herb = MainWorld.Find("MainCanvas/ItemDropper/FlyingHerb");
         Dropper.DropItem();
+
+        // Pressed where nothing of the screen's own stands over it.
+        herb.transform.localPosition = new Vector3(0f, 60f, 0f);
         w.Host.RunFrames(1);
         Assert.True(herb.activeSelf);
 

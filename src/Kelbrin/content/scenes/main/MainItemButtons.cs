@@ -9,7 +9,7 @@ using UIText = Kelbrin.Platform.UI.Text;
 namespace Kelbrin.Content.Scenes.Main;
 
 /// <summary>
-/// The item bar at the left edge, in two columns below the counters and left of the dinosaur. The outer column holds
+/// The item bar at the left edge, in two columns below the counters, left of the fairies and above the jewels. The outer column holds
 /// the four potions (red, blue, green, gold), each with its count, its cool-time cover and, for red and green, the
 /// mark of the unlimited potion, and the soul offer. The inner column holds the herb, the meat, the gold herb and the
 /// haste potion (the old potions that pickups give, drunk through the menu hub). <see cref="ItemManagerMain"/> on the
@@ -18,15 +18,15 @@ namespace Kelbrin.Content.Scenes.Main;
 internal static class MainItemButtons
 {
     public const string BarName = "ItemButtons";
-    public const float ButtonSize = 80f;
-    public const float Pitch = 92f;
+    public const float ButtonSize = 56f;
+    public const float Pitch = 62f;
 
     /// <summary>Bar-local x of the outer and the inner column.</summary>
-    public const float OuterX = -46f;
-    public const float InnerX = 46f;
+    public const float OuterX = -29f;
+    public const float InnerX = 28f;
 
     /// <summary>Where the bar stands on the main panel.</summary>
-    public static readonly Vector2 BarAt = new(-544f, 30f);
+    public static readonly Vector2 BarAt = new(-581f, 131f);
 
     public const string RedName = "RedPotionBtn";
     public const string BlueName = "BluePotionBtn";
@@ -92,7 +92,7 @@ internal static class MainItemButtons
     public static Button BuildSoulOffer(Component bar, ItemDropper dropper)
     {
         var face = MainUi.Face(bar, SoulName, new Vector2(OuterX, Row(4)), ButtonSize);
-        SceneKit.Picture(face, "Icon", new Vector2(0f, 3f), new Vector2(46f, 46f), "Art/Icon/soul").preserveAspect = true;
+        SceneKit.Picture(face, "Icon", new Vector2(0f, 2f), new Vector2(34f, 34f), "Art/Icon/soul").preserveAspect = true;
         Badge(face, "+10");
         return Press(face, dropper, nameof(ItemDropper.SoulPlus));
     }
@@ -156,7 +156,7 @@ internal static class MainItemButtons
     private static Image Face(RectTransform bar, string name, Vector2 at, string icon, out UIText number)
     {
         var face = MainUi.Face(bar, name, at, ButtonSize);
-        SceneKit.Picture(face, "Icon", new Vector2(0f, 3f), new Vector2(50f, 50f), icon).preserveAspect = true;
+        SceneKit.Picture(face, "Icon", new Vector2(0f, 2f), new Vector2(36f, 36f), icon).preserveAspect = true;
         number = Badge(face, "0");
         return face;
     }
@@ -164,11 +164,11 @@ internal static class MainItemButtons
     /// <summary>The count badge at the lower right, its text named "number" as the hub's counts look it up.</summary>
     private static UIText Badge(Image face, string text)
     {
-        var back = SceneKit.Picture(face, "NumberBack", new Vector2(22f, -26f), new Vector2(46f, 26f), UiKit.PanelSprite);
+        var back = SceneKit.Picture(face, "NumberBack", new Vector2(15f, -19f), new Vector2(38f, 20f), UiKit.PanelSprite);
         back.type = Image.Type.Sliced;
         back.color = back.sprite is null ? UiKit.PanelColor : Color.white;
         back.raycastTarget = false;
-        var number = MainUi.Text(face, BtnsNeedUpdate.NumberChild, new Vector2(22f, -26f), new Vector2(44f, 24f), text, 16);
+        var number = MainUi.Text(face, BtnsNeedUpdate.NumberChild, new Vector2(15f, -19f), new Vector2(36f, 18f), text, 13);
         number.raycastTarget = false;
         return number;
     }
@@ -192,9 +192,9 @@ internal static class MainItemButtons
     /// <summary>The mark of an unlimited potion, where the count would be.</summary>
     private static GameObject UnlimitedMark(Image face)
     {
-        var mark = SceneKit.Box(face, UnlimitedChild, new Vector2(22f, -26f), new Vector2(46f, 26f), new Color(1f, 0.84f, 0.3f, 1f));
+        var mark = SceneKit.Box(face, UnlimitedChild, new Vector2(15f, -19f), new Vector2(38f, 20f), new Color(1f, 0.84f, 0.3f, 1f));
         mark.raycastTarget = false;
-        MainUi.Text(mark, "Text", Vector2.zero, new Vector2(44f, 24f), "MAX", 15).raycastTarget = false;
+        MainUi.Text(mark, "Text", Vector2.zero, new Vector2(36f, 18f), "MAX", 12).raycastTarget = false;
         mark.gameObject.SetActive(false);
         return mark.gameObject;
     }
