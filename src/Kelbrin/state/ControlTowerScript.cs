@@ -333,9 +333,10 @@ public sealed partial class ControlTowerScript : Behaviour
         if (Random.Range(0, 3) == 1 && SceneManager.GetActiveScene().name == MainSceneName)
         {
             CountItemDropTime = 0;
-
-            // The flying herb itself is released by the item dropper of the main screen, which joins here once it
-            // exists.
+            if (Play.ItemDropper.instance)
+            {
+                Play.ItemDropper.instance!.DropItem();
+            }
         }
     }
 

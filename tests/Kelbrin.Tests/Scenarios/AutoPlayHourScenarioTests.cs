@@ -30,18 +30,32 @@ public sealed class AutoPlayHourScenarioTests
             w.Host.Audio.OneShots.Clear();
             var dino = GameObject.FindWithTag("Dino")!.GetComponent<Dino_Individual>()!;
             Assert.True(dino.pooling_class!.CreatedCount <= 25, "the shot pool grew to " + dino.pooling_class.CreatedCount + " in minute " + (minute + 1));
-            objectsAt.Add(Object.FindObjectsOfType<Transform>().Length);
+            objectsAt.Add(Object.FindObjectsOfType<Transform>().Count(t => !OfPickup(t)));
         }
 
         var state = w.State;
         Assert.True(state.smashed > 1_000, "only " + state.smashed + " stones broken in an hour");
 
-        // Once the first stones have fallen and the floating numbers have their pool, the scene stays the same size.
+        // Once the first stones have fallen and the floating numbers have their pool, the scene stays the same size
+        // (the pickups the stones throw out stay until they are pressed, and nothing presses them here).
         Assert.InRange(objectsAt[^1], 0, objectsAt[5] + 40);
 
         var dinoNow = GameObject.FindWithTag("Dino")!.GetComponent<Dino_Individual>()!;
         Assert.True(dinoNow.dinosLevel > 5, "the dinosaur stayed at level " + dinoNow.dinosLevel);
         Assert.Equal(dinoNow.dinosLevel, state.dinosLevel[dinoNow.inven_Number]);
         Assert.Equal(dinoNow.dinosSpecies, state.dinosSpecies[dinoNow.inven_Number]);
+    }
+
+    private static bool OfPickup(Transform t)
+    {
+        for (var p = t; p is not null; p = p.parent)
+        {
+            if (p.CompareTag("Item") || p.CompareTag("Egg"))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

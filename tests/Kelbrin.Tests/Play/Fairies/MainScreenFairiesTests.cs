@@ -89,9 +89,11 @@ public sealed class MainScreenFairiesTests
 
         var screen = new Rect(0f, 0f, Screen.width, Screen.height);
 
-        // Every standing text of the screen (floating numbers come and go, and the tap hint sits on the ground).
+        // Every standing text of the screen (floating numbers come and go, the tap hint sits on the ground, and the
+        // starter-help pop-up, which opens by itself for this player, is drawn over the field until it is closed).
         var texts = Object.FindObjectsOfType<Kelbrin.Platform.UI.Text>()
-            .Where(t => t.text.Length > 0 && !t.name.Contains("(Clone)", StringComparison.Ordinal) && t.transform.root.name != "BGText")
+            .Where(t => t.text.Length > 0 && !t.name.Contains("(Clone)", StringComparison.Ordinal) && t.transform.root.name != "BGText"
+                && !InStarterHelp(t.transform))
             .Select(t => (t.name + " \"" + t.text + "\"", TextRect(camera, t))).ToList();
         Assert.NotEmpty(texts);
         var buttons = UiTargetCollector.Collect(w.Host.World).Where(t => t.Kind == UiTargetKind.Button).ToList();
@@ -146,5 +148,18 @@ public sealed class MainScreenFairiesTests
         var a = camera.WorldToScreenPoint(new Vector3(min.x, min.y, 0f));
         var b = camera.WorldToScreenPoint(new Vector3(max.x, max.y, 0f));
         return Rect.MinMaxRect(Math.Min(a.x, b.x), Screen.height - Math.Max(a.y, b.y), Math.Max(a.x, b.x), Screen.height - Math.Min(a.y, b.y));
+    }
+
+    private static bool InStarterHelp(Transform t)
+    {
+        for (var p = t; p is not null; p = p.parent)
+        {
+            if (p.name == Kelbrin.Content.Scenes.Main.MainPickupsAndItems.StarterName)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

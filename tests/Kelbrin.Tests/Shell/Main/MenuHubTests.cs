@@ -55,7 +55,7 @@ public sealed class MenuHubTests
     {
         using var w = new MainWorld().Boot(r => r.meat = 0);
         w.Enter();
-        var clicks = MainWorld.Find("MainCanvas/ItemButtons/MeatBtn").GetComponent<IfBtnClicked>()!;
+        var clicks = MainWorld.Find("MainCanvas/ItemButtons/PotionBtn").GetComponent<IfBtnClicked>()!;
 
         clicks.MeatNumber();
         clicks.MeatEffect();
@@ -67,8 +67,9 @@ public sealed class MenuHubTests
     [Fact]
     public void The_last_meat_switches_its_button_off_before_a_second_press()
     {
-        using var w = new MainWorld().Boot(r => r.meat = 1);
+        using var w = new MainWorld(withContent: true).Boot(r => r.meat = 1);
         w.Enter();
+        Kelbrin.Tests.Play.PlayFixtures.DinoInPlay();
         var meat = MainWorld.Find("MainCanvas/ItemButtons/MeatBtn");
         Assert.True(meat.GetComponent<Button>()!.enabled);
 
@@ -87,8 +88,9 @@ public sealed class MenuHubTests
     [InlineData("HurbBtn", 3, IfBtnClicked.ExpToast)]
     public void An_item_button_takes_one_item_per_press_until_none_is_left(string name, int count, string toast)
     {
-        using var w = new MainWorld().Boot(r => (r.meat, r.expHurb) = (2, 3));
+        using var w = new MainWorld(withContent: true).Boot(r => (r.meat, r.expHurb) = (2, 3));
         w.Enter();
+        Kelbrin.Tests.Play.PlayFixtures.DinoInPlay();
         var button = MainWorld.Find("MainCanvas/ItemButtons/" + name);
 
         for (var i = 0; i < count + 2; i++)
