@@ -69,6 +69,9 @@ internal static class TargetTemplate
         var target = go.AddComponent<SpecialTarget>();
         Fill(target, row, go);
         target.Item_Egg = Pickup(PickupTemplates.Egg);
+
+        // The special stone's coins are the jackpot coin, the one place a player can meet it.
+        target.Coins = Pickup(PickupTemplates.JackpotCoins);
         return go;
     }
 
