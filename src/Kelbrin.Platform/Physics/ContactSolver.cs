@@ -27,6 +27,7 @@ internal sealed class ContactSolver
     private long[] _pairKeys = new long[64];
     private float[] _sweepKeys = new float[64];
     private int[] _sweepOrder = new int[64];
+    private int[] _openStatics = new int[64];
     private WarmStart[] _warm = new WarmStart[64];
     private WarmStart[] _nextWarm = new WarmStart[64];
     private int _warmCount;
@@ -98,29 +99,63 @@ internal sealed class ContactSolver
         }
 
         Array.Sort(_sweepKeys, _sweepOrder, 0, n);
+
+        // Two static shapes never make a pair, so a static one only waits, in the open list, for the moving shapes
+        // that reach it; otherwise a heap of resting shapes at one spot would be compared with each other every step.
+        if (_openStatics.Length < n)
+        {
+            _openStatics = new int[_proxies.Length];
+        }
+
+        var open = 0;
         for (var i = 0; i < n; i++)
         {
             var ia = _sweepOrder[i];
             ref var a = ref _proxies[ia];
+            if (!a.Dynamic)
+            {
+                _openStatics[open++] = ia;
+                continue;
+            }
+
+            var kept = 0;
+            for (var k = 0; k < open; k++)
+            {
+                var ib = _openStatics[k];
+                ref var b = ref _proxies[ib];
+                if (b.MaxX < a.MinX)
+                {
+                    continue;
+                }
+
+                _openStatics[kept++] = ib;
+                TryPair(matrix, ia, ref a, ib, ref b);
+            }
+
+            open = kept;
             for (var j = i + 1; j < n && _sweepKeys[j] <= a.MaxX; j++)
             {
                 var ib = _sweepOrder[j];
-                ref var b = ref _proxies[ib];
-                if (b.MinY > a.MaxY || b.MaxY < a.MinY || (!a.Dynamic && !b.Dynamic))
-                {
-                    continue;
-                }
-
-                if ((a.Body is not null && ReferenceEquals(a.Body, b.Body)) || matrix.Ignores(a.Layer, b.Layer))
-                {
-                    continue;
-                }
-
-                AddPair(Math.Min(ia, ib), Math.Max(ia, ib), a.Trigger || b.Trigger);
+                TryPair(matrix, ia, ref a, ib, ref _proxies[ib]);
             }
         }
 
         Array.Sort(_pairKeys, _pairs, 0, PairCount);
+    }
+
+    private void TryPair(LayerCollisionMatrix matrix, int ia, ref ColliderProxy a, int ib, ref ColliderProxy b)
+    {
+        if (b.MinY > a.MaxY || b.MaxY < a.MinY || (!a.Dynamic && !b.Dynamic))
+        {
+            return;
+        }
+
+        if ((a.Body is not null && ReferenceEquals(a.Body, b.Body)) || matrix.Ignores(a.Layer, b.Layer))
+        {
+            return;
+        }
+
+        AddPair(Math.Min(ia, ib), Math.Max(ia, ib), a.Trigger || b.Trigger);
     }
 
     /// <summary>Velocity phase: each solid pair may not approach faster than its gap closes in this step.</summary>
