@@ -33,6 +33,9 @@ internal sealed class LayerCollisionMatrix
     public bool Ignores(int layer1, int layer2) =>
         (uint)layer1 < 32 && (uint)layer2 < 32 && (_ignored[layer1] & (1u << layer2)) != 0;
 
+    /// <summary>True when a layer ignores every layer, itself included: its shapes can never make a pair.</summary>
+    public bool IgnoresAll(int layer) => (uint)layer < 32 && _ignored[layer] == uint.MaxValue;
+
     private static void Check(int layer, string name)
     {
         if ((uint)layer >= 32)

@@ -112,7 +112,8 @@ internal sealed class PhysicsSystem2D : WorldSystem
         _solver.Clear();
         foreach (var collider in _colliders)
         {
-            if (collider.Participates(out var body))
+            // A shape on a layer that meets nothing is left out of the search altogether (it still takes presses).
+            if (collider.Participates(out var body) && !Matrix.IgnoresAll(collider.gameObject.layer))
             {
                 _solver.AddProxy(collider, body, step);
             }

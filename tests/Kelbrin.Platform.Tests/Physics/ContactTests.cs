@@ -216,6 +216,40 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_body_falling_through_a_heap_of_resting_triggers_meets_each_and_a_layer_that_meets_nothing_is_left_out()
+    {
+        using var host = Host();
+        for (var layer = 0; layer < 32; layer++)
+        {
+            Physics2D.IgnoreLayerCollision(10, layer);
+        }
+
+        // Twenty resting triggers stacked at one spot, overlapping each other; five of them on the layer that meets
+        // nothing. Resting shapes never pair with each other, whatever their order in the sweep.
+        var heap = new List<ContactLog>();
+        for (var i = 0; i < 20; i++)
+        {
+            var zone = Box("Zone" + i, new Vector2(0.01f * i, 0.1f * i), new Vector2(1f, 1f), trigger: true);
+            zone.gameObject.layer = i % 4 == 0 ? 10 : 0;
+            heap.Add(Log(zone));
+        }
+
+        var faller = Box("Faller", new Vector2(0f, 6f), new Vector2(0.5f, 0.5f));
+        Body(faller, gravityScale: 1f);
+        var fallerLog = Log(faller);
+        host.RunFrames(120);
+
+        var entered = fallerLog.events.Where(e => e.StartsWith("TriggerEnter:", StringComparison.Ordinal)).ToList();
+        Assert.Equal(15, entered.Count);
+        Assert.DoesNotContain(entered, e => int.Parse(e["TriggerEnter:Zone".Length..], System.Globalization.CultureInfo.InvariantCulture) % 4 == 0);
+        for (var i = 0; i < heap.Count; i++)
+        {
+            Assert.All(heap[i].events, e => Assert.EndsWith(":Faller", e, StringComparison.Ordinal));
+            Assert.Equal(i % 4 == 0 ? 0 : 2, heap[i].events.Count);
+        }
+    }
+
+    [Fact]
     public void Colliders_on_children_belong_to_the_body_and_scale_with_the_transform()
     {
         using var host = Host();

@@ -12,14 +12,21 @@ public static class FieldLayers
     public const int TargetFoot = 8;
     public const int Ground = 9;
 
-    /// <summary>Names the layers and lets the target foot meet only the ground (for the current world).</summary>
+    /// <summary>Pickups lying still, waiting for a press: they meet nothing, so a heap of them costs the physics
+    /// nothing, and new pickups come down through them to the ground.</summary>
+    public const int RestingPickup = 10;
+
+    /// <summary>Names the layers, lets the target foot meet only the ground and resting pickups meet nothing (for the
+    /// current world).</summary>
     public static void Apply()
     {
         LayerMask.Define(TargetFoot, "TargetFoot");
         LayerMask.Define(Ground, "Ground");
+        LayerMask.Define(RestingPickup, "RestingPickup");
         for (var layer = 0; layer < 32; layer++)
         {
             Physics2D.IgnoreLayerCollision(TargetFoot, layer, layer != Ground);
+            Physics2D.IgnoreLayerCollision(RestingPickup, layer, true);
         }
     }
 }

@@ -1,11 +1,13 @@
 using System.Collections;
+using Kelbrin.Content.Templates;
 using Kelbrin.Platform.Physics;
 
 namespace Kelbrin.Play;
 
 /// <summary>
-/// Holds a pickup still once it has come down and stopped moving: its body turns static, so the pickups that lie
-/// about the field (they stay until pressed) cost the physics nothing, and its collider still takes the press.
+/// Holds a pickup still once it has come down and stopped moving: its body turns static and it moves to a layer that
+/// meets nothing, so the pickups that lie about the field (they stay until pressed) cost the physics nothing, and its
+/// collider still takes the press.
 /// </summary>
 public sealed class SettleWhenLanded : Behaviour
 {
@@ -34,6 +36,7 @@ public sealed class SettleWhenLanded : Behaviour
             if (body && body!.velocity.sqrMagnitude < StillSpeed * StillSpeed)
             {
                 body.bodyType = RigidbodyType2D.Static;
+                gameObject.layer = FieldLayers.RestingPickup;
             }
         }
     }
