@@ -113,7 +113,7 @@ internal sealed class PhysicsSystem2D : WorldSystem
         foreach (var collider in _colliders)
         {
             // A shape on a layer that meets nothing is left out of the search altogether (it still takes presses).
-            if (collider.Participates(out var body) && !Matrix.IgnoresAll(collider.gameObject.layer))
+            if (!Matrix.IgnoresAll(collider.gameObject.layer) && collider.Participates(out var body))
             {
                 _solver.AddProxy(collider, body, step);
             }
