@@ -173,34 +173,11 @@ internal static class DinoFeatureArt
     private static ShapePath Cone(float degrees, float height, float halfBase, float lean)
     {
         var (p, n, t) = OnBack(degrees);
-        var b = p - (n * 4f);
-        var tip = p + (n * height) - (t * (height * lean));
-        var left = b - (t * halfBase);
-        var right = b + (t * halfBase);
-        return new ShapePath()
-            .MoveTo(left)
-            .LineTo(Vector2.Lerp(left, tip, 0.78f))
-            .QuadTo(tip, Vector2.Lerp(right, tip, 0.78f))
-            .LineTo(right)
-            .Close();
+        return DinoShapes.Cone(p, n, t, height, halfBase, lean);
     }
 
-    // A curved horn from a base point in a direction; `curl` bends it sideways (positive: forwards).
-    private static ShapePath Horn(Vector2 basePoint, Vector2 direction, float length, float halfBase, float curl)
-    {
-        var d = direction.normalized;
-        var side = new Vector2(-d.y, d.x);
-        var tip = basePoint + (d * length) + (new Vector2(1f, 0f) * (curl * length * 0.5f));
-        var left = basePoint - (side * halfBase);
-        var right = basePoint + (side * halfBase);
-        var bend = new Vector2(curl * length * 0.35f, 0f);
-        return new ShapePath()
-            .MoveTo(left)
-            .QuadTo(left + (d * (length * 0.6f)) + bend, Vector2.Lerp(left, tip, 0.92f))
-            .QuadTo(tip, Vector2.Lerp(right, tip, 0.92f))
-            .QuadTo(right + (d * (length * 0.5f)) + bend, right)
-            .Close();
-    }
+    private static ShapePath Horn(Vector2 basePoint, Vector2 direction, float length, float halfBase, float curl) =>
+        DinoShapes.Horn(basePoint, direction, length, halfBase, curl);
 
-    private static float Lerp(float a, float b, float t) => a + ((b - a) * t);
+    private static float Lerp(float a, float b, float t) => DinoShapes.Lerp(a, b, t);
 }
