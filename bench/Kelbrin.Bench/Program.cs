@@ -1,5 +1,6 @@
 using Kelbrin.Bench.Art;
 using Kelbrin.Bench.Audio;
+using Kelbrin.Bench.Screens;
 using Kelbrin.Bench.Effects;
 using Kelbrin.Bench.Engine;
 using Kelbrin.Bench.Nrbf;
@@ -29,6 +30,8 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["play-alloc"] = PlayBench.RunAllocations,
     ["play-window"] = PlayWindowBench.Run,
     ["targets"] = TargetBench.Run,
+    ["inventory"] = InventoryBench.Run,
+    ["book"] = BookBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;

@@ -47,5 +47,6 @@ public static class GameStatics
         ObjectPooler_Enemy.instance = null;
         GenericStatics.ResetAll();
         Play.PlayStatics.Reset();
+        CollectionStatics.Reset();
     }
 }

@@ -19,6 +19,9 @@ public sealed class AdManager : Behaviour
     public const int VideosPerRun = 19;
 
     public const int NoVideoText = 407;
+    public const int NestFullText = 404;
+    public const int EggGrantedText = 408;
+    public const int HatchedText = 32;
     public const string NoInternet = "NEED WIFI";
     public const string FreeSuffix = " 1 FREE";
     public const string MacroWarning = "USING BUG PROGRAM ???";
@@ -65,8 +68,46 @@ public sealed class AdManager : Behaviour
 
     public void HideBanner() => bannerShown = false;
 
-    public void GetEgg(int _eggNumber) => Debug.Log("no advertisement on this platform: gift egg " +
-        _eggNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    /// <summary>Grants one advertisement egg when at most <paramref name="t"/> nest spots are filled (text 408);
+    /// otherwise the nest-full toast (text 404) and no egg.</summary>
+    public void GetEgg(int t)
+    {
+        if (ControlTowerScript.instance is not { } state || !state)
+        {
+            return;
+        }
+
+        var filled = 0;
+        for (var i = 0; i < Math.Min(ControlTowerScript.eggBoxNumber, state.eggSpot.Length); i++)
+        {
+            filled += state.eggSpot[i] ? 1 : 0;
+        }
+
+        if (filled > t)
+        {
+            Toast(Translate(NestFullText));
+            return;
+        }
+
+        InvoEgg();
+        Toast(Translate(EggGrantedText));
+    }
+
+    /// <summary>The advertisement egg: a reward roll, ready to hatch at once. It is free, so any price a cancelled
+    /// purchase left in the hand-over is cleared first.</summary>
+    public void InvoEgg()
+    {
+        if (BuyEgg.instance is not { } grants || !grants)
+        {
+            Debug.Log("No egg granted: the egg service is missing.");
+            return;
+        }
+
+        grants.coin = 0;
+        grants.crst = 0;
+        grants.eggSpec = "random_rwad";
+        grants.GetEgg(EggType.shop);
+    }
 
     /// <summary>Asks for a rewarded video for <see cref="rwType"/>. A watched video pays through
     /// <see cref="GetReward"/>; without a video the kind stays set.</summary>
@@ -133,6 +174,26 @@ public sealed class AdManager : Behaviour
                 else
                 {
                     Unpaid(kind, "the item dropper is not on this screen");
+                }
+
+                break;
+            case rewardType.RW_Main:
+                if (EggSpawnManager.Instances is { } timers && timers)
+                {
+                    timers.GotEgg_ChangeTime();
+                }
+
+                GetEgg(4);
+                break;
+            case rewardType.RW_nest_Direct_Hatch:
+                // Only a nest screen with an egg still selected can hatch; the hatch message waits for the hatch.
+                if (Bar_EggTimeScript.instance is { } nest && nest && nest.HatchDirectly())
+                {
+                    Toast(Translate(HatchedText));
+                }
+                else
+                {
+                    Unpaid(kind, "no egg of an open nest is selected");
                 }
 
                 break;

@@ -37,6 +37,8 @@ public static class BootScene
 
         var other = new GameObject("OtherManager") { tag = "OtherManager" };
         other.AddComponent<hiddenRewardsManager>();
+        other.AddComponent<BuyEgg>();
+        other.AddComponent<CharacterBook>();
 
         new GameObject(nameof(ExtraSaveFileManager)).AddComponent<ExtraSaveFileManager>();
         new GameObject(nameof(EggSpawnManager)).AddComponent<EggSpawnManager>();

@@ -42,6 +42,8 @@ public static class GameMainSceneBuilder
         MainPanels.BuildHint(canvas);
         var hub = SceneKit.Element(canvas, "MenuHub", Vector2.zero, Vector2.zero).gameObject;
         MainMenuRows.Build(canvas, hub, parts);
+        MainNestHints.Build(canvas, parts);
+        MainGiftEgg.Build(canvas, parts);
         MainPanels.BuildSaveBox(parts.SaveButton!);
         MainSettingsPanel.Build(canvas);
         main.NameInputPanel = MainPanels.BuildNamingPanel(canvas);

@@ -11,4 +11,7 @@ internal sealed class MainParts
 
     /// <summary>The save button of the upper row; its save box is built last, so it draws over the rows.</summary>
     public Button? SaveButton { get; set; }
+
+    /// <summary>The lower row's nest button.</summary>
+    public Button? NestButton { get; set; }
 }

@@ -1,3 +1,5 @@
+using Kelbrin.Content.Scenes.Book;
+using Kelbrin.Content.Scenes.Inventory;
 using Kelbrin.Platform.UI;
 using Kelbrin.Shell;
 
@@ -21,12 +23,12 @@ internal static class MainWindows
     public static void Build(CreateManagers windows)
     {
         var templates = World.Current.Templates;
-        windows.inventory = templates.BuildDetached(() => Window("inventory", ScreenTexts.In(ScreenTexts.Inventory)));
-        windows.book = templates.BuildDetached(() => Window("book", ScreenTexts.In(ScreenTexts.Book)));
+        windows.inventory = templates.BuildDetached(RosterWindow.Build);
+        windows.book = templates.BuildDetached(BookWindow.Build);
         windows.shop = templates.BuildDetached(Shop);
     }
 
-    private static GameObject Window(string name, string title)
+    internal static GameObject Window(string name, string title)
     {
         var root = new GameObject(name);
         var rect = root.AddComponent<RectTransform>();
