@@ -76,7 +76,7 @@ public sealed class ReleaseButton : Behaviour
     /// unless 1 ≤ r ≤ the last occupied slot and the slot holds a dinosaur.</summary>
     internal static bool Release(ControlTowerScript ct, CharacterInstantiating spawner, int r)
     {
-        RepairCounter(ct, spawner);
+        spawner.Init_bugRecovery();
         var last = spawner.invenNumber - 1;
         if (r < 1 || r > last || !ct.thereIsMonster[r])
         {
@@ -105,22 +105,5 @@ public sealed class ReleaseButton : Behaviour
         spawner.invenNumber--;
         ct.souls += 1;
         return true;
-    }
-
-    /// <summary>The next-free-slot counter becomes the first slot without a dinosaur (30 when there is none).</summary>
-    private static void RepairCounter(ControlTowerScript ct, CharacterInstantiating spawner)
-    {
-        var slots = Math.Min(ControlTowerScript.RosterSize, ct.thereIsMonster.Length);
-        var free = ControlTowerScript.RosterSize;
-        for (var i = 0; i < slots; i++)
-        {
-            if (!ct.thereIsMonster[i])
-            {
-                free = i;
-                break;
-            }
-        }
-
-        spawner.invenNumber = free;
     }
 }
