@@ -11,7 +11,7 @@ internal static class RosterWindow
     {
         var root = MainWindows.Window("inventory", ScreenTexts.In(ScreenTexts.Inventory));
         var panel = root.GetComponent<Image>()!;
-        var grid = RosterGrid.Build(panel, new Vector2(-170f, -5f), new Vector2(500f, 380f), 5, 88f, 8f).Grid;
+        var grid = RosterGrid.Build(panel, new Vector2(-170f, 8f), new Vector2(500f, 360f), 5, 88f, 8f).Grid;
         RosterDetails.Build(panel, grid, new Vector2(220f, 110f), 170f, 110f, 5f, 230f);
         return root;
     }
