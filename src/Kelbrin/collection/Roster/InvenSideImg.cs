@@ -111,7 +111,7 @@ public sealed class InvenSideImg : Behaviour
 
     // The stored health of a slot is never written; the panel shows the slot's maximum health instead.
     private static float MaxHP(ControlTowerScript ct, int s) =>
-        StatCalculator.instance is { } sc && sc && ct.thereIsMonster[s] ? sc.Inventory_DinoMaxHP(s) : 0f;
+        StatCalculator.instance is { } sc && sc && ct.thereIsMonster[s] && InventoryManager.HasSpeciesRow(ct.dinosSpecies[s]) ? sc.Inventory_DinoMaxHP(s) : 0f;
 
     private void ShowPower(int power)
     {

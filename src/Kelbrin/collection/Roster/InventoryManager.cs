@@ -275,16 +275,17 @@ public sealed class InventoryManager : Behaviour
         var s = inven_Number;
         if (ct && s < ct!.thereIsMonster.Length && ct.thereIsMonster[s])
         {
-            if (img_type && Z_SpeciesManager.instance is { } icons && icons && Z_DataBase.instance is { } db && db)
+            var row = HasSpeciesRow(dinosSpecies);
+            if (img_type && row && Z_SpeciesManager.instance is { } icons && icons)
             {
-                var type = db.DinoSpec(dinosSpecies).type_i;
+                var type = Z_DataBase.instance!.DinoSpec(dinosSpecies).type_i;
                 img_type!.sprite = type >= 0 && type < icons.TypeIconSprite.Length ? icons.TypeIconSprite[type] : null;
                 img_type.enabled = img_type.sprite is not null;
             }
 
             GaugeText.Write(dinoname, dinosName ?? string.Empty);
             GaugeText.Write(level, "Lv." + dinosLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            if (theSC)
+            if (theSC && row)
             {
                 GaugeText.Write(hp, GaugeText.Number(theSC!.Inventory_DinoMaxHP(s)));
                 GaugeText.Write(atk, GaugeText.Number(theSC.Inventory_DinoPower(s)));
@@ -316,6 +317,10 @@ public sealed class InventoryManager : Behaviour
     }
 
     public void Update_BoxImage(int i) => _ = i;
+
+    /// <summary>The species table is loaded and has a row for <paramref name="species"/>.</summary>
+    internal static bool HasSpeciesRow(int species) =>
+        Z_DataBase.instance is { } db && db && db.DinoSpecBase is { } table && species >= 0 && species < table.param.Count;
 
     /// <summary>The icon image of box <paramref name="slot"/>, when there is such a box.</summary>
     public Image? BoxIcon(int slot) => slot >= 0 && slot < ImageOfChildBox.Length ? ImageOfChildBox[slot] : null;

@@ -32,7 +32,7 @@ public static class InventorySceneBuilder
         herbs.t_goldHerb_Number = Herb(panel, herbs, "GoldHerb", RosterTexts.GoldHerb, RosterTexts.GoldHerbHint, 132f, 1);
 
         var rename = panel.gameObject.AddComponent<RenameDino>();
-        ScreenFrame.TextButton(panel, "RenameBtn", new Vector2(-180f, -225f), new Vector2(160f, 60f),
+        var renameButton = ScreenFrame.TextButton(panel, "RenameBtn", new Vector2(-180f, -225f), new Vector2(160f, 60f),
             ScreenTexts.In(RosterTexts.Rename), rename, nameof(RenameDino.RenameStart));
         var trainingButton = RosterPopups.Plain(panel, "TrainingBtn", new Vector2(0f, -225f), new Vector2(160f, 60f),
             ScreenTexts.In(RosterTexts.Training));
@@ -42,7 +42,7 @@ public static class InventorySceneBuilder
             ScreenTexts.In(RosterTexts.Release));
         var release = releaseButton.gameObject.AddComponent<ReleaseButton>();
         releaseButton.onClick.AddPersistentListener(release, nameof(ReleaseButton.ReleaseButtonActive));
-        foreach (var button in new[] { trainingButton, releaseButton })
+        foreach (var button in new[] { renameButton, trainingButton, releaseButton })
         {
             Kelbrin.Content.Scenes.Main.MainUi.FitOneLine(ScreenFrame.LabelOf(button), 14);
         }

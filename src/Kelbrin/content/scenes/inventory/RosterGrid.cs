@@ -76,7 +76,7 @@ internal static class RosterGrid
         icon.raycastTarget = false;
         icon.color = new Color(0f, 0f, 0f, 0f);
 
-        var level = UiKit.Body(face, "Level", new Vector2(0f, (-cell / 2f) + 14f), new Vector2(cell - 16f, 20f), string.Empty,
+        var level = UiKit.Body(face, "Level", new Vector2(0f, (-cell / 2f) + 15f), new Vector2(cell - 16f, 24f), string.Empty,
             TextAnchor.MiddleCenter, 16);
         level.raycastTarget = false;
 
