@@ -101,6 +101,14 @@ internal static class InventoryBench
         host.RunFrames(1);
         var content = view.Find(RosterGrid.GridName)!;
         var top = content.localPosition.y;
+
+        // The wheel's first events set up the pointer system's lists; a player scrolls for longer than that.
+        for (var f = 0; f < 40; f++)
+        {
+            host.Wheel(f / 20 % 2 == 0 ? -1f : 1f);
+            host.RunFrames(1);
+        }
+
         var scrollBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var f = 0; f < Measured; f++)
         {
