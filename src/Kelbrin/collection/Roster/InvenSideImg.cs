@@ -87,7 +87,7 @@ public sealed class InvenSideImg : Behaviour
         {
             _panelShown = true;
             _shownPanel = key;
-            GaugeText.Write(dinoname, key.Name ?? string.Empty);
+            InventoryManager.WriteName(dinoname, key.Name);
             GaugeText.Write(level, "Lv." + key.Level.ToString(CultureInfo.InvariantCulture));
             GaugeText.Write(hp, GaugeText.Number(key.MaxHp));
             GaugeText.Write(atk, GaugeText.Number(key.Power));

@@ -283,7 +283,7 @@ public sealed class InventoryManager : Behaviour
                 img_type.enabled = img_type.sprite is not null;
             }
 
-            GaugeText.Write(dinoname, dinosName ?? string.Empty);
+            WriteName(dinoname, dinosName);
             GaugeText.Write(level, "Lv." + dinosLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
             if (theSC && row)
             {
@@ -312,11 +312,21 @@ public sealed class InventoryManager : Behaviour
         if (theCT && inven_Number >= 0 && inven_Number < ControlTowerScript.RosterSize)
         {
             dinosName = theCT!.dinosName[inven_Number];
-            GaugeText.Write(dinoname, dinosName ?? string.Empty);
+            WriteName(dinoname, dinosName);
         }
     }
 
     public void Update_BoxImage(int i) => _ = i;
+
+    /// <summary>Shows a player's name as typed: markup in it is text, not formatting.</summary>
+    internal static void WriteName(UIText? text, string? name)
+    {
+        if (text)
+        {
+            text!.supportRichText = false;
+            text.text = name ?? string.Empty;
+        }
+    }
 
     /// <summary>The species table is loaded and has a row for <paramref name="species"/>.</summary>
     internal static bool HasSpeciesRow(int species) =>
@@ -378,6 +388,12 @@ public sealed class InventoryManager : Behaviour
             if (box)
             {
                 box!.ShowSelected(i == inven_Number);
+
+                // Herbs and training change the selected dinosaur only; its box shows the new level at once.
+                if (i == inven_Number && theCT && theCT!.thereIsMonster[i])
+                {
+                    box.ShowLevel(theCT.dinosLevel[i]);
+                }
             }
         }
     }

@@ -35,6 +35,7 @@ public class HerbTests
         Assert.Equal("1", RosterScreen.Get<Text>(Panel + "/HerbCard/Count").text);
         Assert.Equal(["EXP + 1000"], r.World.Toasts);
         Assert.Equal("Lv." + endLevel, RosterScreen.Get<Text>(Panel + "/Level").text);
+        Assert.Equal("Lv." + endLevel, RosterScreen.Get<Text>(RosterScreen.RosterBoxPath(2) + "/Level").text);
     }
 
     [Fact]
