@@ -90,6 +90,13 @@ public sealed class Bar_Event : Behaviour
             content!.color = fullColor;
         }
 
+        // The bar wakes before its time text (a child); read the countdown now, or the first refresh would take the
+        // text's empty seconds for a finished countdown and offer the gift at once.
+        if (TimeLeftTxt && !TimeLeftTxt!.Initialised)
+        {
+            TimeLeftTxt.forInitESM();
+        }
+
         // Blinking stops with the object; it starts again from the next full refresh.
         _blinking = null;
         autoBlink = true;
@@ -151,18 +158,23 @@ public sealed class Bar_Event : Behaviour
             }
         }
 
-        if (content.fillAmount >= 1f)
+        // A gift that was ready while its video ran is taken once the next countdown runs: the bar offers it only
+        // while it is full.
+        if (content.fillAmount < 1f)
         {
-            if (autoBlink)
-            {
-                _blinking = StartCoroutine(Blink());
-                autoBlink = false;
-            }
-
-            TimeValue = 0f;
-            eggActive = true;
-            ShowFill();
+            eggActive = false;
+            return;
         }
+
+        if (autoBlink)
+        {
+            _blinking = StartCoroutine(Blink());
+            autoBlink = false;
+        }
+
+        TimeValue = 0f;
+        eggActive = true;
+        ShowFill();
     }
 
     private void ShowFill()

@@ -14,6 +14,9 @@ public sealed class TimeCounter_Event : Behaviour
 
     public Text? timeUI;
 
+    /// <summary>The countdown length has been read at least once.</summary>
+    public bool Initialised { get; private set; }
+
     protected override void Start() => forInitESM();
 
     protected override void FixedUpdate()
@@ -41,5 +44,6 @@ public sealed class TimeCounter_Event : Behaviour
         }
 
         ellapsedTime = CountTime;
+        Initialised = true;
     }
 }
