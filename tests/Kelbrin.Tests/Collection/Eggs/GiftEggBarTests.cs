@@ -1,5 +1,6 @@
 using Kelbrin.Collection;
 using Kelbrin.Economy;
+using Kelbrin.Platform.UI.Automation;
 using Kelbrin.Tests.Shell.Main;
 
 namespace Kelbrin.Tests.Collection.Eggs;
@@ -148,5 +149,27 @@ public sealed class GiftEggBarTests
         Assert.False(bar.AdPanel_YN.activeSelf);
         Assert.True(bar.eggActive);
         Assert.Equal(0, w.State.eggSpot.Count(s => s));
+    }
+
+    [Fact]
+    public void The_bar_and_both_pop_ups_buttons_are_in_the_ui_dump_and_take_the_press()
+    {
+        using var w = Open(25, new bool[5], 0f);
+        var bar = Bar;
+        Assert.False(Assert.Single(UiTargetCollector.Collect(w.Host.World), t => t.Path == BarPath).Blocked);
+
+        foreach (var (popup, buttons) in new[] { (bar.AdPanel_YN!, new[] { "AdGiftMain", "CloseBtn" }), (bar.Explanation!, new[] { "CloseBtn" }) })
+        {
+            popup.SetActive(true);
+            w.Host.RunFrames(1);
+            var targets = UiTargetCollector.Collect(w.Host.World);
+            foreach (var name in buttons)
+            {
+                var target = Assert.Single(targets, t => t.Path == "MainCanvas/" + popup.name + "/" + name);
+                Assert.Equal((UiTargetKind.Button, false), (target.Kind, target.Blocked));
+            }
+
+            popup.SetActive(false);
+        }
     }
 }

@@ -17,7 +17,7 @@ internal static class MainGiftEgg
     public static readonly Vector2 BarAt = new(520f, 218f);
 
     public static readonly Vector2 BarSize = new(216f, 54f);
-    public static readonly Vector2 FillSize = new(146f, 30f);
+    public static readonly Vector2 FillSize = new(146f, 12f);
     /// <summary>The pop-ups open a little right of the middle, clear of the dinosaur's name and bars and of the
     /// target's life bar, which draw over the main canvas.</summary>
     public static readonly Vector2 PopupAt = new(50f, 20f);
@@ -37,16 +37,18 @@ internal static class MainGiftEgg
         egg.preserveAspect = true;
         egg.raycastTarget = false;
 
-        var back = SceneKit.Box(barFace, "FillBack", new Vector2(26f, 0f), FillSize + new Vector2(6f, 6f), new Color(0.36f, 0.31f, 0.4f, 1f));
+        // The time above a slim gauge, so the light digits never sit on the bright fill.
+        var back = SceneKit.Picture(barFace, "FillBack", new Vector2(26f, -13f), FillSize + new Vector2(8f, 8f), "Art/UI/gauge_back");
         back.raycastTarget = false;
-        var fill = SceneKit.Box(back, "Fill", Vector2.zero, FillSize, LowColor);
+        var fill = SceneKit.Picture(back, "Fill", Vector2.zero, FillSize, GaugeArt.WhiteFill);
+        fill.color = LowColor;
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.fillAmount = 0f;
         fill.raycastTarget = false;
 
-        // The time sits on the bar itself: the counter finds the bar as its parent.
-        var time = SceneKit.Label(barFace, "TimeCounter_Event", new Vector2(26f, 0f), FillSize, "00:00", 22, TextAnchor.MiddleCenter, UiKit.LightInk);
+        // The counter finds the bar as its parent.
+        var time = SceneKit.Label(barFace, "TimeCounter_Event", new Vector2(26f, 8f), new Vector2(150f, 26f), "00:00", 21, TextAnchor.MiddleCenter, UiKit.LightInk);
         time.raycastTarget = false;
         var counter = time.gameObject.AddComponent<TimeCounter_Event>();
         counter.timeUI = time;
