@@ -48,7 +48,7 @@ internal static class MainGiftEgg
         fill.raycastTarget = false;
 
         // The counter finds the bar as its parent.
-        var time = SceneKit.Label(barFace, "TimeCounter_Event", new Vector2(26f, 8f), new Vector2(150f, 26f), "00:00", 21, TextAnchor.MiddleCenter, UiKit.LightInk);
+        var time = SceneKit.Label(barFace, "TimeCounter_Event", new Vector2(26f, 9f), new Vector2(150f, 32f), "00:00", 21, TextAnchor.MiddleCenter, UiKit.LightInk);
         time.raycastTarget = false;
         var counter = time.gameObject.AddComponent<TimeCounter_Event>();
         counter.timeUI = time;
