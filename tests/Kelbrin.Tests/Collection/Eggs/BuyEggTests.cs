@@ -42,19 +42,19 @@ public sealed class BuyEggTests
         Assert.Equal((true, 4, elapsed), (saved.eggSpot![spot], saved.eggSpecies![spot], saved.eggExp![spot]));
     }
 
-    // spec before → spec after and the line (the previous line was 7)
+    // spec before → spec after and the line (the previous line was 11)
     [Theory]
     [InlineData("ska", "ska", 4)]
     [InlineData("ton", "ton", 28)]
-    [InlineData("Red", "Red", 7)]
-    [InlineData("", "", 7)]
+    [InlineData("Red", "Red", 11)]
+    [InlineData("", "", 11)]
     [InlineData("random_rwad", "random", -1)]
     [InlineData("random", "random", -1)]
     public void A_named_grant_keeps_its_spec_a_roll_turns_it_random_and_an_unknown_name_keeps_the_previous_line(string spec, string after, int line)
     {
         using var w = Boot();
         var grants = BuyEgg.instance!;
-        grants.eggSpecNumber = 7;
+        grants.eggSpecNumber = 11;
         grants.eggSpec = spec;
 
         grants.GetEgg(EggType.normal);
@@ -223,5 +223,18 @@ public sealed class BuyEggTests
         Assert.Same(first, BuyEgg.instance);
         Assert.True(first);
         Assert.False(copy.gameObject);
+    }
+
+    [Fact]
+    public void A_scene_forwarder_grants_with_the_spec_and_price_the_card_wrote()
+    {
+        using var w = Boot();
+        var grants = BuyEgg.instance!;
+        (grants.coin, grants.crst, grants.eggSpec) = (100, 30, "dark");
+
+        new GameObject("Card").AddComponent<BuyEggSupport>().BuyEgg_GetEgg();
+
+        Assert.Equal((true, 8, 0f), (w.State.eggSpot[0], w.State.eggSpecies[0], w.State.eggExp[0]));
+        Assert.Equal((900d, 470d), (w.State.coins, w.State.cristals));
     }
 }
