@@ -56,17 +56,17 @@ public sealed class RewardEggTests
         Assert.Equal((0d, 7d), (w.Host.Random.Draws[^1].Min, w.Host.Random.Draws[^1].Max));
     }
 
-    // spec → the line (7 before), the spec afterwards
+    // spec → the line (11 before), the spec afterwards
     [Theory]
     [InlineData("freezer", 25, "freezer")]
-    [InlineData("pacho", 7, "pacho")]
-    [InlineData("ton", 7, "ton")]
+    [InlineData("pacho", 11, "pacho")]
+    [InlineData("ton", 11, "ton")]
     [InlineData("random_GodLegend", 13, "random")]
     public void The_gift_lookup_knows_lines_0_to_25_and_a_god_legend_egg_turns_the_spec_random(string spec, int line, string after)
     {
         using var w = Boot();
         var gift = new GameObject("Gift").AddComponent<RewardEgg>();
-        (gift.eggSpecNumber, gift.eggSpec) = (7, spec);
+        (gift.eggSpecNumber, gift.eggSpec) = (11, spec);
         w.Host.Random.ScriptInts(0, 0);
 
         gift.GetEgg();
