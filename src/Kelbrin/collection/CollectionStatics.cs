@@ -8,6 +8,7 @@ public static class CollectionStatics
     public static void Reset()
     {
         BuyEgg.instance = null;
+        BattleSceneEggSpawn.instance = null;
         Bar_EggTimeScript.instance = null;
         InventoryManager.instance = null;
         CharacterBook.instance = null;

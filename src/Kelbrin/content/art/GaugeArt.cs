@@ -10,9 +10,15 @@ internal static class GaugeArt
     public const int FillWidth = 212;
     public const int FillHeight = 24;
 
+    /// <summary>The white fill, coloured by its image's tint (the gift-egg bar's grey-to-gold).</summary>
+    public const string WhiteFill = "Art/UI/gauge_fill_white";
+
     public static SpriteRecipe BackRecipe(string name) => new(name, BackWidth, BackHeight, DrawBack);
 
-    public static SpriteRecipe FillRecipe(string name) => new(name, FillWidth, FillHeight, c => DrawFill(c, ArtPalette.GaugeFill));
+    public static SpriteRecipe FillRecipe(string name) => FillRecipe(name, ArtPalette.GaugeFill);
+
+    /// <summary>A fill of <paramref name="colour"/>; a white one takes its colour from the image's tint.</summary>
+    public static SpriteRecipe FillRecipe(string name, Color colour) => new(name, FillWidth, FillHeight, c => DrawFill(c, colour));
 
     public static void DrawBack(Canvas c)
     {

@@ -58,5 +58,6 @@ internal static class SampleArt
         registry.Add("Art/UI/button_disabled", ButtonArt.Recipe("button_disabled", ButtonArtState.Disabled));
         registry.Add("Art/UI/gauge_back", GaugeArt.BackRecipe("gauge_back"));
         registry.Add("Art/UI/gauge_fill", GaugeArt.FillRecipe("gauge_fill"));
+        registry.Add(GaugeArt.WhiteFill, GaugeArt.FillRecipe("gauge_fill_white", ArtPalette.White));
     }
 }

@@ -17,6 +17,9 @@ public static class EffectTemplates
     public const string CritBurst = "Effects/CritBurst";
     public const string LevelUpBurst = "Effects/LevelUpBurst";
 
+    /// <summary>What a pressed egg sends toward the nest button.</summary>
+    public const string EggGet = "Effects/EggGet";
+
     /// <summary>Cloud templates "Effects/cloud0" … "cloud2", one per cloud shape.</summary>
     public const string CloudPrefix = "Effects/cloud";
 
@@ -30,6 +33,7 @@ public static class EffectTemplates
         templates.Register(HitSpark, BurstTemplate.HitSpark);
         templates.Register(CritBurst, BurstTemplate.CritBurst);
         templates.Register(LevelUpBurst, BurstTemplate.LevelUpBurst);
+        templates.Register(EggGet, EggGetTemplate.Build);
         for (var i = 0; i < Art.EffectArt.CloudCount; i++)
         {
             var shape = i;

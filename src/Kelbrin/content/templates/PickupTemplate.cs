@@ -1,3 +1,4 @@
+using Kelbrin.Collection;
 using Kelbrin.Content.Art;
 using Kelbrin.Content.Tables;
 using Kelbrin.Platform.Physics;
@@ -10,7 +11,7 @@ namespace Kelbrin.Content.Templates;
 /// <summary>
 /// One pickup: its picture, a body that hops away from the broken target under the drop push (−200, 200) and settles
 /// on the ground (and is then held still), a round collider that takes the press, the tag "Item" (shots fly through it) and what it pays. The
-/// egg pickup carries the egg grant and the tag "Egg" instead.
+/// egg pickup carries the egg grant (a random egg, its effect flying off at 30 units a second) and the tag "Egg" instead.
 /// </summary>
 internal static class PickupTemplate
 {
@@ -39,7 +40,10 @@ internal static class PickupTemplate
         ToolLabel.Add(go, row.objectName);
         if (egg)
         {
-            go.AddComponent<EggPickup>();
+            var grant = go.AddComponent<EggScript>();
+            grant.eggSpec = EggScript.RandomSpec;
+            grant.particleSpeed = 30f;
+            grant.EggGetParticle = Resources.Load<GameObject>(EffectTemplates.EggGet);
             return go;
         }
 

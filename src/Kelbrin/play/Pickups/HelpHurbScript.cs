@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Kelbrin.Collection;
 using Kelbrin.Economy;
 using Kelbrin.Platform.UI;
 using Kelbrin.State;
@@ -21,6 +22,8 @@ public sealed class HelpHurbScript : Behaviour
 
     /// <summary>The egg line of the first tier's egg ("red").</summary>
     public const int RedLine = 1;
+
+    public const string RedSpec = "red";
 
     private static readonly WaitForSeconds s_refresh = new(25f);
 
@@ -113,9 +116,9 @@ public sealed class HelpHurbScript : Behaviour
             return;
         }
 
-        if (numberOfGift == 0 && NestGrant.Grant(ct!, RedLine, NestGrant.ShopEggSeconds))
+        if (numberOfGift == 0)
         {
-            ct!.Save();
+            GiveRedEgg();
         }
 
         flags[numberOfGift] = true;
@@ -129,6 +132,22 @@ public sealed class HelpHurbScript : Behaviour
         {
             ItemManagerMain.instance!.RenewNumbers();
         }
+    }
+
+    /// <summary>The first tier's red egg, ready to hatch, through the egg service: it is free, so a price a cancelled
+    /// purchase left there is cleared first. A full nest gets the service's nest-full toast and no egg.</summary>
+    private static void GiveRedEgg()
+    {
+        if (BuyEgg.instance is not { } grants || !grants)
+        {
+            Debug.Log("No starter egg: the egg service is missing.");
+            return;
+        }
+
+        grants.coin = 0;
+        grants.crst = 0;
+        grants.eggSpec = RedSpec;
+        grants.GetEgg(EggType.shop);
     }
 
     private bool Claimed()

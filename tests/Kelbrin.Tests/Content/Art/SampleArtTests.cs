@@ -60,7 +60,7 @@ public class SampleArtTests
         Assert.Equal((96, 96), (coin.rect.Width, coin.rect.Height));
         Assert.Equal(new Vector2(0.5f, 0.5f), coin.pivot);
         Assert.Equal(new Vector2(0.96f, 0.96f), coin.size);
-        Assert.Equal(["button_disabled", "button_normal", "button_pressed", "gauge_back", "gauge_fill"],
+        Assert.Equal(["button_disabled", "button_normal", "button_pressed", "gauge_back", "gauge_fill", "gauge_fill_white"],
             s_registry.ListFolder("Art/UI").Select(e => e.Name));
     }
 

@@ -1,3 +1,4 @@
+using Kelbrin.Collection;
 using Kelbrin.Content.Scenes.Main;
 using Kelbrin.Economy;
 using Kelbrin.Play;
@@ -58,7 +59,8 @@ public sealed class HelpHurbScriptTests
         Assert.False(MainWorld.Find(Panel).activeSelf);
     }
 
-    // free nest spots → a red egg ready to hatch in the first free spot; a full nest gets its toast, herbs still paid
+    // free nest spots → a red egg ready to hatch in the first free spot; a full nest gets its toast, herbs still paid;
+    // a price a cancelled purchase left in the egg service is not charged for this free egg
     [Theory]
     [InlineData(new[] { true, false, true, false, false }, 1)]
     [InlineData(new[] { true, true, true, true, true }, -1)]
@@ -66,17 +68,20 @@ public sealed class HelpHurbScriptTests
     {
         using var w = new MainWorld().Boot(r => (r.playTime, r.expHurb, r.eggSpot, r.eggSpecies, r.eggExp) = (600, 0, spots, new int[5], new float[5]));
         w.Enter();
+        var coins = w.State.coins;
+        (BuyEgg.instance!.coin, BuyEgg.instance.crst) = (100, 30);
 
         w.Click(MainWorld.Find(Panel + "/GiveBtn"));
 
         Assert.Equal(3, w.State.expHurb);
+        Assert.Equal((coins, 0, 0), (w.State.coins, BuyEgg.instance.coin, BuyEgg.instance.crst));
         Assert.True(hiddenRewardsManager.instance!.StarterHelpHurb[0]);
         if (spot < 0)
         {
-            Assert.Equal(w.State.TranslateFunc(NestGrant.NestFullText), w.Toasts[^1]);
+            Assert.Equal(w.State.TranslateFunc(NestSpots.NestFullText), w.Toasts[^1]);
             return;
         }
 
-        Assert.Equal((true, HelpHurbScript.RedLine, NestGrant.ShopEggSeconds), (w.State.eggSpot[spot], w.State.eggSpecies[spot], w.State.eggExp[spot]));
+        Assert.Equal((true, HelpHurbScript.RedLine, NestSpots.ShopEggSeconds), (w.State.eggSpot[spot], w.State.eggSpecies[spot], w.State.eggExp[spot]));
     }
 }

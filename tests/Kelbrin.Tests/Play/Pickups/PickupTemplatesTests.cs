@@ -1,3 +1,4 @@
+using Kelbrin.Collection;
 using System.Globalization;
 using System.Reflection;
 using Kelbrin.Content.Scenes.Main;
@@ -38,7 +39,9 @@ public sealed class PickupTemplatesTests
         Assert.Equal(name, t.transform.Find(ToolLabel.ChildName)!.GetComponent<Kelbrin.Platform.UI.Text>()!.text);
         if (value is null)
         {
-            Assert.NotNull(t.GetComponent<EggPickup>());
+            var egg = t.GetComponent<EggScript>()!;
+            Assert.Equal((EggScript.RandomSpec, 30f), (egg.eggSpec, egg.particleSpeed));
+            Assert.NotNull(egg.EggGetParticle!.GetComponent<Rigidbody2D>());
             return;
         }
 
