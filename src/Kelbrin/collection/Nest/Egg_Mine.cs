@@ -1,4 +1,5 @@
 using Kelbrin.Platform.Animation;
+using Kelbrin.Platform.Physics;
 using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.UI;
 using Kelbrin.State;
@@ -20,7 +21,25 @@ public sealed class Egg_Mine : Behaviour
     /// <summary>The large picture of the selected egg (tagged "Egg_SideImg").</summary>
     public GameObject? EggSideImg;
 
-    protected override void Start() => EggImageUpdate();
+    private Collider2D? _tapArea;
+    private Image? _picture;
+
+    protected override void Start()
+    {
+        _tapArea = GetComponent<Collider2D>();
+        _picture = GetComponent<Image>();
+        EggImageUpdate();
+        Update();
+    }
+
+    // A spot without an egg takes no press, so it is not offered to a press either.
+    protected override void Update()
+    {
+        if (_tapArea)
+        {
+            _tapArea!.enabled = _picture && _picture!.sprite is not null;
+        }
+    }
 
     /// <summary>Shows the spot's egg, when it holds one.</summary>
     public void EggImageUpdate()

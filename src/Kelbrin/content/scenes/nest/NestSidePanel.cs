@@ -14,6 +14,7 @@ namespace Kelbrin.Content.Scenes.Nest;
 internal static class NestSidePanel
 {
     public static readonly Vector2 PanelAt = new(340f, -30f);
+    public static readonly Vector2 PanelSize = new(540f, 520f);
     public static readonly Vector2 BarSize = new(420f, 56f);
 
     /// <summary>Where the bar sits under the egg, from the egg's centre.</summary>
@@ -26,7 +27,7 @@ internal static class NestSidePanel
     /// <summary>The panel, the pick hint and the large egg picture; the bar goes under the egg afterwards.</summary>
     public static Egg_SideImgScript BuildSide(Canvas canvas)
     {
-        UiKit.Panel(canvas, "SidePanel", PanelAt, new Vector2(540f, 520f)).raycastTarget = false;
+        UiKit.Panel(canvas, "SidePanel", PanelAt, PanelSize).raycastTarget = false;
         SceneKit.Picture(canvas, "SideRing", EggAt + new Vector2(0f, -92f), new Vector2(220f, 100f), NestArt.SpotRing).raycastTarget = false;
         var pick = ScreenFrame.Body(canvas, "PickEgg", EggAt + BarBelowEgg, new Vector2(440f, 56f), ScreenTexts.In(NestTexts.PickEgg));
         pick.raycastTarget = false;
@@ -99,19 +100,19 @@ internal static class NestSidePanel
     /// hatch bar behind.</summary>
     private static GameObject Choices(Canvas canvas, Bar_EggTimeScript bar)
     {
-        var panel = UiKit.Panel(canvas, "hatchPanel", PanelAt, new Vector2(520f, 420f));
+        var panel = UiKit.Panel(canvas, "hatchPanel", PanelAt, PanelSize);
         panel.transform.localPosition = new Vector3(PanelAt.x, PanelAt.y, -20f);
-        panel.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(520f, 420f);
-        MainUi.FitOneLine(ScreenFrame.Title(panel, "Title", new Vector2(0f, 150f), new Vector2(470f, 60f), ScreenTexts.In(NestTexts.ChoicesTitle)), 18);
+        panel.gameObject.AddComponent<BoxCollider2D>().size = PanelSize;
+        MainUi.FitOneLine(ScreenFrame.Title(panel, "Title", new Vector2(0f, 170f), new Vector2(470f, 60f), ScreenTexts.In(NestTexts.ChoicesTitle)), 18);
 
-        var crystals = ScreenFrame.TextButton(panel, "CrstBtn", new Vector2(0f, 50f), new Vector2(400f, 84f),
+        var crystals = ScreenFrame.TextButton(panel, "CrstBtn", new Vector2(0f, 60f), new Vector2(400f, 84f),
             ScreenTexts.In(NestTexts.Hatch) + "   " + Bar_EggTimeScript.CrystalPrice.ToString(System.Globalization.CultureInfo.InvariantCulture),
             bar, nameof(Bar_EggTimeScript.Hatch_CRST));
         Priced(crystals, "Art/Icon/crystal");
-        var video = ScreenFrame.TextButton(panel, "VideoBtn", new Vector2(0f, -55f), new Vector2(400f, 84f),
+        var video = ScreenFrame.TextButton(panel, "VideoBtn", new Vector2(0f, -50f), new Vector2(400f, 84f),
             ScreenTexts.In(NestTexts.WithVideo), bar, nameof(Bar_EggTimeScript.Hatch_ADs));
         Priced(video, "Art/Icon/ad");
-        var close = ScreenFrame.TextButton(panel, "CloseBtn", new Vector2(0f, -152f), new Vector2(220f, 60f),
+        var close = ScreenFrame.TextButton(panel, "CloseBtn", new Vector2(0f, -170f), new Vector2(220f, 60f),
             ScreenTexts.In(ScreenTexts.Close), bar, nameof(Bar_EggTimeScript.CloseHatchPanel));
         MainUi.FitOneLine(ScreenFrame.LabelOf(close), 16);
         panel.gameObject.SetActive(false);

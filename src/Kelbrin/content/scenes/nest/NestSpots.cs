@@ -73,7 +73,17 @@ internal static class NestSpots
         spot.thisEggNumb = i;
         spot.thisParticle = tap;
         spot.EggSideImg = sideEgg;
-        ToolLabel.Add(go, ScreenTexts.In(NestTexts.Egg) + " " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        HiddenLabel(go, ScreenTexts.In(NestTexts.Egg) + " " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>A name for tools on a spot, which has no text of its own. The spot is inside a canvas, where any text
+    /// would be drawn, so the text sits under an empty mask: the UI dump reads it, the screen never shows it.</summary>
+    private static void HiddenLabel(GameObject go, string label)
+    {
+        var mask = SceneKit.Element(go.GetComponent<RectTransform>()!, ToolLabel.ChildName, Vector2.zero, Vector2.zero);
+        mask.gameObject.AddComponent<RectMask2D>();
+        var text = SceneKit.Label(mask, "Text", Vector2.zero, new Vector2(100f, 30f), label, 16, TextAnchor.MiddleCenter, UiKit.LightInk);
+        text.raycastTarget = false;
     }
 
     /// <summary>A quick rock of the egg, left and right about its centre.</summary>
