@@ -49,7 +49,7 @@ public sealed partial class ControlTowerScript
         }
 
         var ring = Kelbrin.Collection.Bar_EggTimeScript.instance is { } bar && bar ? bar.NestCircle : null;
-        if (ring is null || i >= ring.childCount || ring.GetChild(i).GetComponent<Kelbrin.Platform.UI.Image>() is not { } picture)
+        if (ring is null || i >= ring.childCount || ring.GetChild(i).GetComponent<Kelbrin.Platform.Rendering.SpriteRenderer>() is not { } picture)
         {
             return;
         }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kelbrin.Economy;
+using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.Resources;
 using Kelbrin.Platform.UI;
 using Kelbrin.Shell;
@@ -37,7 +38,7 @@ public sealed partial class Bar_EggTimeScript
         var line = side.eggSpot[s] ? side.eggSpecies[s] : state.eggSpecies[s];
         state.EggCompareToInstantiate(line, nowInvenNumberEnd);
 
-        if (NestCircle && s < NestCircle!.childCount && NestCircle.GetChild(s).GetComponent<Image>() is { } spot)
+        if (NestCircle && s < NestCircle!.childCount && NestCircle.GetChild(s).GetComponent<SpriteRenderer>() is { } spot)
         {
             spot.sprite = null;
             spot.color = Transparent;

@@ -1,7 +1,6 @@
 using Kelbrin.Platform.Animation;
 using Kelbrin.Platform.Physics;
 using Kelbrin.Platform.Rendering;
-using Kelbrin.Platform.UI;
 using Kelbrin.State;
 
 namespace Kelbrin.Collection;
@@ -22,12 +21,12 @@ public sealed class Egg_Mine : Behaviour
     public GameObject? EggSideImg;
 
     private Collider2D? _tapArea;
-    private Image? _picture;
+    private SpriteRenderer? _picture;
 
     protected override void Start()
     {
         _tapArea = GetComponent<Collider2D>();
-        _picture = GetComponent<Image>();
+        _picture = GetComponent<SpriteRenderer>();
         EggImageUpdate();
         Update();
     }
@@ -52,7 +51,7 @@ public sealed class Egg_Mine : Behaviour
 
     protected override void OnMouseDown()
     {
-        var picture = GetComponent<Image>();
+        var picture = GetComponent<SpriteRenderer>();
         if (picture?.sprite is not { } sprite)
         {
             return;

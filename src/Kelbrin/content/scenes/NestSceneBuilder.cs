@@ -15,28 +15,35 @@ public static class NestSceneBuilder
     /// <summary>Canvas units per world unit: the nest's 1280 × 720 units fill the camera's view.</summary>
     public const float UnitsPerWorldUnit = 72f;
 
+    /// <summary>Draw order: the nest canvas, the eggs over it, the hatch cut-scene over both.</summary>
+    public const int NestOrder = 20;
+
+    public const int EggOrder = 25;
+    public const int CutSceneOrder = 30;
+
     public static void Build()
     {
         ScreenFrame.HubScreen(ScreenTexts.Nest, currency: true, isHub: true);
-        var canvas = NestCanvas();
+        var canvas = NestCanvas("NestCanvas", NestOrder);
+        canvas.gameObject.tag = "Nest";
         canvas.gameObject.AddComponent<EggSpawnSprites>().spawningDinos = Hatchlings();
 
         var side = NestSidePanel.BuildSide(canvas);
         var circle = NestSpots.Build(canvas, side.gameObject);
         var bar = NestSidePanel.BuildBar(canvas, side, circle);
         Hint(canvas);
-        NestCutScene.Build(canvas, bar, side);
+        NestCutScene.Build(NestCanvas("CutSceneCanvas", CutSceneOrder), bar, side);
     }
 
-    /// <summary>The nest's world canvas, tagged "Nest": its spots and bar are pressed over colliders, which live in
-    /// the world, so the canvas does too.</summary>
-    private static Canvas NestCanvas()
+    /// <summary>A world canvas filling the view: the bar and the cut-scene's skip are pressed over colliders, which
+    /// live in the world, so the canvases do too.</summary>
+    private static Canvas NestCanvas(string name, int order)
     {
-        var go = new GameObject("NestCanvas") { tag = "Nest" };
+        var go = new GameObject(name);
         go.AddComponent<RectTransform>().sizeDelta = new Vector2(1280f, 720f);
         var canvas = go.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
-        canvas.sortingOrder = 20;
+        canvas.sortingOrder = order;
         go.transform.position = Vector3.zero;
         go.transform.localScale = new Vector3(1f / UnitsPerWorldUnit, 1f / UnitsPerWorldUnit, 1f);
         return canvas;

@@ -54,7 +54,7 @@ public sealed class HatchTests
         w.TapBar();
 
         Assert.True(w.CutScene.activeSelf);
-        Assert.Same(w.State.EggImages[7], MainWorld.Find("NestCanvas/EandS/AniObject/Img_EGG").GetComponent<Kelbrin.Platform.UI.Image>()!.sprite);
+        Assert.Same(w.State.EggImages[7], MainWorld.Find("CutSceneCanvas/EandS/AniObject/Img_EGG").GetComponent<Kelbrin.Platform.UI.Image>()!.sprite);
         Assert.True(w.State.thereIsMonster[5]);
         Assert.Equal(35, w.State.dinosSpecies[5]);
         Assert.Equal(6, CharacterInstantiating.instance!.invenNumber);
@@ -88,7 +88,7 @@ public sealed class HatchTests
         w.TapBar();
         w.Host.RunFrames(10);
 
-        w.Main.Click(MainWorld.Find("NestCanvas/EandS/Skip"));
+        w.Main.Click(MainWorld.Find("CutSceneCanvas/EandS/Skip"));
         Assert.True(w.State.hatched);
         Assert.Equal(5, w.State.invennumberShared);
         Assert.True(w.Host.RunUntil(() => w.Main.ActiveScene == MainSceneManager.SceneName, 1.0));

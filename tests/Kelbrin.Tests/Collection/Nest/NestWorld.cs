@@ -28,7 +28,7 @@ internal sealed class NestWorld : IDisposable
 
     public TimeCounter Timer => MainWorld.Find("NestCanvas/SideEgg/HatchBar/TimeLeftText").GetComponent<TimeCounter>()!;
 
-    public GameObject CutScene => MainWorld.Find("NestCanvas/EandS");
+    public GameObject CutScene => MainWorld.Find("CutSceneCanvas/EandS");
 
     /// <summary>Boots with <paramref name="eggs"/> (line, seconds so far) in spots 0, 1, …, the rest empty, and
     /// <paramref name="dinosaurs"/> dinosaurs in slots 0 onwards; then opens the nest.</summary>
@@ -69,9 +69,9 @@ internal sealed class NestWorld : IDisposable
         return this;
     }
 
-    public static GameObject Spot(int i) => MainWorld.Find("NestCanvas/NestCircle/Egg" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public static GameObject Spot(int i) => MainWorld.Find("NestCircle/Egg" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-    public static Kelbrin.Platform.UI.Image Picture(int i) => Spot(i).GetComponent<Kelbrin.Platform.UI.Image>()!;
+    public static Kelbrin.Platform.Rendering.SpriteRenderer Picture(int i) => Spot(i).GetComponent<Kelbrin.Platform.Rendering.SpriteRenderer>()!;
 
     /// <summary>A press on spot <paramref name="i"/>'s egg, within one frame.</summary>
     public void Tap(int i)

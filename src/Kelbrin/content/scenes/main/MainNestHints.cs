@@ -19,7 +19,7 @@ internal static class MainNestHints
 
         // A gold ring round the button and an egg on its shoulder: the nest has something to hatch.
         var highlight = SceneKit.Element(nest, "EggBtn", Vector2.zero, new Vector2(MainUi.IconButtonSize, MainUi.IconButtonSize));
-        var ring = SceneKit.Picture(highlight, "Glow", Vector2.zero, new Vector2(126f, 126f), "Art/Play/fx_ring");
+        var ring = SceneKit.Picture(highlight, "Glow", Vector2.zero, new Vector2(118f, 118f), "Art/Play/fx_ring");
         ring.color = ring.sprite is null ? new Color(Glow.r, Glow.g, Glow.b, 0f) : Glow;
         ring.raycastTarget = false;
         var egg = SceneKit.Picture(highlight, "Egg", new Vector2(36f, 36f), new Vector2(40f, 40f), MainUi.MenuIcon("egg"));

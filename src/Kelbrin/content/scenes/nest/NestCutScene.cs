@@ -24,11 +24,12 @@ internal static class NestCutScene
     /// <summary>The dinosaur picture's size before the cut-scene enlarges it.</summary>
     public static readonly Vector2 DinoSize = new(80f, 80f);
 
+    /// <summary>Builds the cut-scene, hidden, on its own canvas <paramref name="canvas"/> over the nest and its eggs.</summary>
     public static GameObject Build(Canvas canvas, Bar_EggTimeScript bar, Egg_SideImgScript side)
     {
+        canvas.transform.position = new Vector3(0f, 0f, -1f);
         var root = SceneKit.Element(canvas, "EandS", Vector2.zero, new Vector2(1280f, 720f)).gameObject;
         root.tag = EvolAndSpawningScript.CutSceneTag;
-        root.transform.localPosition = new Vector3(0f, 0f, -50f);
         SceneKit.Box(root.GetComponent<RectTransform>()!, "Dim", Vector2.zero, new Vector2(1280f, 720f), new Color(0.08f, 0.05f, 0.12f, 0.86f));
 
         // Nothing under the cut-scene takes a press while it plays.

@@ -3,13 +3,14 @@ using Kelbrin.Content.Art;
 using Kelbrin.Content.Templates;
 using Kelbrin.Platform.Animation;
 using Kelbrin.Platform.Physics;
+using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.Resources;
 using Kelbrin.Platform.UI;
 
 namespace Kelbrin.Content.Scenes.Nest;
 
 /// <summary>The woven nest on the left with its five spots: a straw hollow each, and over it the spot's egg picture,
-/// pressed over its collider. Spots 0 and 1 stand at the back, 2 to 4 in front (and nearer the camera, so where two
+/// a world sprite pressed over its collider. Spots 0 and 1 stand at the back, 2 to 4 in front (and nearer the camera, so where two
 /// eggs overlap the front one takes the press).</summary>
 internal static class NestSpots
 {
@@ -17,6 +18,9 @@ internal static class NestSpots
 
     public static readonly Vector2 NestAt = new(-290f, -30f);
     public static readonly Vector2 EggSize = new(110f, 132f);
+
+    /// <summary>An egg picture's height in world units (144 pixels at 100 per unit).</summary>
+    private const float EggSpriteHeight = 1.44f;
 
     /// <summary>The centre of each spot's egg, by spot number.</summary>
     public static readonly Vector2[] SpotAt =
@@ -41,49 +45,41 @@ internal static class NestSpots
             ring.raycastTarget = false;
         }
 
-        var circle = SceneKit.Element(canvas, "NestCircle", Vector2.zero, new Vector2(1280f, 720f));
+        // The eggs are world sprites over the nest canvas, so a spot's name for tools stays out of every canvas.
+        var circle = new GameObject("NestCircle");
         var tap = Resources.Load<GameObject>(NestTemplates.NestTap);
         var shake = ShakeController();
         for (var i = 0; i < SpotAt.Length; i++)
         {
-            Spot(circle, i, tap, sideEgg, shake);
+            Spot(circle.transform, i, tap, sideEgg, shake);
         }
 
         return circle.transform;
     }
 
-    private static void Spot(RectTransform circle, int i, GameObject? tap, GameObject sideEgg, AnimatorController shake)
+    private static void Spot(Transform circle, int i, GameObject? tap, GameObject sideEgg, AnimatorController shake)
     {
         var number = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var picture = SceneKit.Element(circle, "Egg" + number, SpotAt[i], EggSize).gameObject.AddComponent<Image>();
+        var go = new GameObject("Egg" + number);
+        go.transform.SetParent(circle, false);
+
+        // The front row sits nearer the camera: where two eggs overlap, the front one is drawn on top and pressed.
+        var at = SpotAt[i] / NestSceneBuilder.UnitsPerWorldUnit;
+        go.transform.localPosition = new Vector3(at.x, at.y, i >= 2 ? -0.2f : 0f);
+        var scale = EggSize.y / NestSceneBuilder.UnitsPerWorldUnit / EggSpriteHeight;
+        go.transform.localScale = new Vector3(scale, scale, 1f);
 
         // A spot without an egg has no picture at all; the egg is put in when the screen starts.
+        var picture = go.AddComponent<SpriteRenderer>();
         picture.color = new Color(1f, 1f, 1f, 0f);
-        picture.preserveAspect = true;
-        picture.raycastTarget = false;
-        var go = picture.gameObject;
-        if (i >= 2)
-        {
-            go.transform.localPosition = new Vector3(SpotAt[i].x, SpotAt[i].y, -10f);
-        }
-
-        go.AddComponent<BoxCollider2D>().size = EggSize;
+        picture.sortingOrder = NestSceneBuilder.EggOrder;
+        go.AddComponent<BoxCollider2D>().size = new Vector2(EggSpriteHeight * EggSize.x / EggSize.y, EggSpriteHeight);
         go.AddComponent<Animator>().runtimeAnimatorController = shake;
         var spot = go.AddComponent<Egg_Mine>();
         spot.thisEggNumb = i;
         spot.thisParticle = tap;
         spot.EggSideImg = sideEgg;
-        HiddenLabel(go, ScreenTexts.In(NestTexts.Egg) + " " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
-    }
-
-    /// <summary>A name for tools on a spot, which has no text of its own. The spot is inside a canvas, where any text
-    /// would be drawn, so the text sits under an empty mask: the UI dump reads it, the screen never shows it.</summary>
-    private static void HiddenLabel(GameObject go, string label)
-    {
-        var mask = SceneKit.Element(go.GetComponent<RectTransform>()!, ToolLabel.ChildName, Vector2.zero, Vector2.zero);
-        mask.gameObject.AddComponent<RectMask2D>();
-        var text = SceneKit.Label(mask, "Text", Vector2.zero, new Vector2(100f, 30f), label, 16, TextAnchor.MiddleCenter, UiKit.LightInk);
-        text.raycastTarget = false;
+        ToolLabel.Add(go, ScreenTexts.In(NestTexts.Egg) + " " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>A quick rock of the egg, left and right about its centre.</summary>
