@@ -12,6 +12,7 @@ namespace Kelbrin.Tests.Collection.Nest;
 public sealed class HatchTests
 {
     private const float Ready = 150f;
+    private const double NestCutSceneBurst = 1.0;
 
     private static string HatchedText(NestWorld w) => w.State.TranslateFunc(AdManager.HatchedText);
 
@@ -67,6 +68,14 @@ public sealed class HatchTests
         Assert.False(w.State.hatched);
 
         Assert.True(w.Host.RunUntil(() => w.State.eggExp[2] == 0f, 1.5));
+
+        // The egg bursts and the hatchling of its line shows, three times its picture's size.
+        var dino = MainWorld.Find("CutSceneCanvas/EandS/AniObject");
+        var egg = MainWorld.Find("CutSceneCanvas/EandS/AniObject/Img_EGG");
+        Assert.True(w.Host.RunUntil(() => !egg.activeSelf, NestCutSceneBurst + 0.1));
+        Assert.Same(EggSpawnSprites.instance!.spawningDinos[7], dino.GetComponent<Kelbrin.Platform.UI.Image>()!.sprite);
+        Assert.NotNull(dino.GetComponent<Kelbrin.Platform.UI.Image>()!.sprite);
+        Assert.Equal(new Vector3(3f, 3f, 3f), dino.transform.localScale);
         Assert.True(w.Host.RunUntil(() => w.Main.ActiveScene == MainSceneManager.SceneName, 6.0));
         w.Host.RunFrames(2);
         Assert.Equal(5, w.State.invennumberShared);
@@ -138,6 +147,29 @@ public sealed class HatchTests
     }
 
     private const string NestWorldScene = "Nest";
+
+    [Fact]
+    public void The_evolution_events_show_the_before_and_after_pictures_of_the_cut_scene()
+    {
+        using var w = new NestWorld(frameTime: 1.0 / 60.0).Open(5, (3, Ready));
+        w.CutScene.SetActive(true);
+        w.Host.RunFrames(1);
+        var before = w.State.EggImages[1];
+        var after = w.State.EggImages[2];
+        MainWorld.Find("CutSceneCanvas/EandS/Img_BeforeEvol").GetComponent<Kelbrin.Platform.UI.Image>()!.sprite = before;
+        MainWorld.Find("CutSceneCanvas/EandS/Img_AfterEvol").GetComponent<Kelbrin.Platform.UI.Image>()!.sprite = after;
+        var dino = MainWorld.Find("CutSceneCanvas/EandS/AniObject");
+        var events = dino.GetComponent<EvolAndSpawningScript>()!;
+
+        events.GetImgForEvol_Before();
+        Assert.Same(before, dino.GetComponent<Kelbrin.Platform.UI.Image>()!.sprite);
+        events.GetImgForEvol_After();
+        Assert.Same(after, dino.GetComponent<Kelbrin.Platform.UI.Image>()!.sprite);
+
+        events.GetImgForSpawn();
+        w.Host.Advance(EvolAndSpawningScript.GrowDelay + 0.1);
+        Assert.Equal(new Vector3(6f, 6f, 6f), dino.transform.localScale);
+    }
 
     [Fact]
     public void With_49_crystals_the_crystal_hatch_shows_the_shortage_and_keeps_the_egg_and_the_crystals()
