@@ -76,7 +76,9 @@ public sealed class HatchTests
         Assert.Same(EggSpawnSprites.instance!.spawningDinos[7], dino.GetComponent<Kelbrin.Platform.UI.Image>()!.sprite);
         Assert.NotNull(dino.GetComponent<Kelbrin.Platform.UI.Image>()!.sprite);
         Assert.Equal(new Vector3(3f, 3f, 3f), dino.transform.localScale);
-        Assert.True(w.Host.RunUntil(() => w.Main.ActiveScene == MainSceneManager.SceneName, 6.0));
+        Assert.True(w.Host.RunUntil(() => w.State.hatched, 4.0));
+        Assert.Equal(5, w.State.invennumberShared);
+        Assert.True(w.Host.RunUntil(() => w.Main.ActiveScene == MainSceneManager.SceneName, 2.0));
         w.Host.RunFrames(2);
         Assert.Equal(5, w.State.invennumberShared);
         Assert.True(MainWorld.Find("MainCanvas/NameInputPanel").activeSelf);
