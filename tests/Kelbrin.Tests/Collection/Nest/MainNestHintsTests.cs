@@ -1,4 +1,7 @@
+using Kelbrin.Platform.Rendering;
+using Kelbrin.Platform.UI.Typography;
 using Kelbrin.Tests.Shell.Main;
+using UIText = Kelbrin.Platform.UI.Text;
 
 namespace Kelbrin.Tests.Collection.Nest;
 
@@ -32,5 +35,19 @@ public sealed class MainNestHintsTests
         w.Enter();
         Assert.True(MainWorld.Find(Highlight).activeSelf);
         Assert.False(MainWorld.Find("MainCanvas/lowerBtns/NestBtn/NestText").activeSelf);
+    }
+
+    // The hint shows only while the nest is empty; its text must fit in every language for when it does.
+    [Theory]
+    [MemberData(nameof(Shell.Main.MainLayoutTests.Languages), MemberType = typeof(Shell.Main.MainLayoutTests))]
+    public void The_empty_nest_hint_fits_its_bubble(int language)
+    {
+        using var w = new MainWorld(withContent: true).Boot(r => r.language = language);
+        w.Enter();
+        var text = MainWorld.Find("MainCanvas/lowerBtns/NestBtn/NestText/Text").GetComponent<UIText>()!;
+        var font = text.font ?? World.Current.FindSystem<RenderSystem>()!.DefaultFont!;
+        var size = text.rectTransform.sizeDelta;
+        var laid = TextLayout.Measure(text.text, font.metrics, new TextLayoutSettings(text.fontSize, size.x) { LineSpacing = text.lineSpacing });
+        Assert.True(laid.Width <= size.x + 0.5f && laid.Height <= size.y + 0.5f, $"\"{text.text}\" needs {laid.Width:F0} x {laid.Height:F0}");
     }
 }

@@ -27,12 +27,12 @@ internal static class MainNestHints
         egg.raycastTarget = false;
         nest.gameObject.AddComponent<MainEggBtn>().EggBtn = highlight.gameObject;
 
-        var hint = MainUi.DarkPanel(nest, "NestText", new Vector2(0f, 86f), new Vector2(230f, 46f));
+        // Beside the button, on its left: the row has nothing there, and the field's hint sits above the row.
+        var hint = MainUi.DarkPanel(nest, "NestText", new Vector2(-140f, 0f), new Vector2(160f, 64f));
         hint.raycastTarget = false;
-        var text = MainUi.Text(hint, "Text", Vector2.zero, new Vector2(214f, 40f), MainUi.In(NestTexts.EmptyNest), 18);
+        var text = MainUi.Text(hint, "Text", Vector2.zero, new Vector2(148f, 56f), MainUi.In(NestTexts.EmptyNest), 17);
         text.color = UiKit.LightInk;
         text.raycastTarget = false;
-        MainUi.FitOneLine(text, 12);
         hint.gameObject.AddComponent<NestText>();
     }
 }
