@@ -10,6 +10,8 @@ public static class CollectionStatics
         BuyEgg.instance = null;
         BattleSceneEggSpawn.instance = null;
         Bar_EggTimeScript.instance = null;
+        Egg_SideImgScript.instance = null;
+        EggSpawnSprites.instance = null;
         InventoryManager.instance = null;
         CharacterBook.instance = null;
         DinoBookManager.instance = null;

@@ -43,6 +43,7 @@ public static class GameContent
         CurrencyIconArt.Register(art);
         MapArt.Register(art);
         PlayArt.Register(art);
+        NestArt.Register(art);
         IconSheets.Register(art, Path.Combine(Folder, "tables"));
         DinoPlayArt.Register(art, Path.Combine(Folder, "tables"));
         art.Add(DinoPlayArt.ShadowPath, DinoPlayArt.ShadowRecipe());

@@ -42,6 +42,7 @@ public sealed class LoadedContent
         Templates.TargetTemplates.Register(world.Templates);
         Templates.PickupTemplates.Register(world.Templates);
         Templates.FairyTemplates.Register(world.Templates);
+        Templates.NestTemplates.Register(world.Templates);
         world.AddResourceProvider(new AudioClipStore(SoundLibrary.Clips));
         world.AddResourceProvider(_tables);
 

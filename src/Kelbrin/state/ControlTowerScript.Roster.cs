@@ -41,16 +41,23 @@ public sealed partial class ControlTowerScript
         Update_EggSpotInfo(i, Species);
     }
 
-    /// <summary>Refreshes the picture of nest spot <paramref name="i"/> while the nest screen is open.</summary>
+    /// <summary>Refreshes the picture of nest spot <paramref name="i"/> while the nest screen is open: the egg of
+    /// line <paramref name="spec"/>, in white.</summary>
     public void Update_EggSpotInfo(int i, int spec)
     {
-        if (!eggSpot[i] || !GameObject.FindWithTag("Nest"))
+        if (i < 0 || i >= eggSpot.Length || !eggSpot[i] || !GameObject.FindWithTag("Nest"))
         {
             return;
         }
 
-        // The nest screen's timer, which holds the spot pictures, is not part of the game yet.
-        Debug.Log("aaaa");
+        var ring = Kelbrin.Collection.Bar_EggTimeScript.instance is { } bar && bar ? bar.NestCircle : null;
+        if (ring is null || i >= ring.childCount || ring.GetChild(i).GetComponent<Kelbrin.Platform.Rendering.SpriteRenderer>() is not { } picture)
+        {
+            return;
+        }
+
+        picture.sprite = Kelbrin.Collection.NestEggImages.Of(this, spec);
+        picture.color = Color.white;
     }
 
     /// <summary>One more second for the egg in nest spot <paramref name="i"/>.</summary>

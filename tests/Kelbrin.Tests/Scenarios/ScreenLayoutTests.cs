@@ -43,7 +43,8 @@ public sealed class ScreenLayoutTests
         w.Open(screen);
         var fallback = Resources.Load<Font>(FontLibrary.ResourceFolder + "/KoreanFont")!;
 
-        var texts = Object.FindObjectsOfType<UIText>().Where(t => t.isActiveAndEnabled && t.text.Length > 0).ToArray();
+        // A text outside every canvas is never drawn: it names a pressable world object for tools.
+        var texts = Object.FindObjectsOfType<UIText>().Where(t => t.isActiveAndEnabled && t.text.Length > 0 && t.canvas is not null).ToArray();
         Assert.NotEmpty(texts);
         var boxes = new List<(UIText Text, Box Extent)>();
         foreach (var t in texts)
