@@ -83,8 +83,11 @@ def script_source(cp):
 
 
 def read_text_characters():
-    """Every character of the game's texts (NFC) plus printable ASCII, without control characters."""
-    chars = set(range(0x20, 0x7F))
+    """Every character of the game's texts (NFC), without control characters, plus what players may type in a name:
+    printable ASCII, the accented letters of Latin-1 and the whole Thai block (both small). Hangul and Han are left
+    at the game's own texts: every glyph is rasterised into the atlas at start, and thousands of syllables would cost
+    tens of megabytes."""
+    chars = set(range(0x20, 0x7F)) | set(range(0xC0, 0x100)) | set(range(0x0E01, 0x0E3B)) | set(range(0x0E3F, 0x0E5C))
     files = sorted(p for p in TEXTS.rglob("*") if p.is_file() and p.suffix.lower() in (".txt", ".csv"))
     if not files:
         sys.exit(f"no .txt or .csv files under {TEXTS}")

@@ -29,7 +29,7 @@ public static class NestSceneBuilder
         canvas.gameObject.AddComponent<EggSpawnSprites>().spawningDinos = Hatchlings();
 
         var side = NestSidePanel.BuildSide(canvas);
-        var circle = NestSpots.Build(canvas, side.gameObject);
+        var circle = NestSpotRing.Build(canvas, side.gameObject);
         var bar = NestSidePanel.BuildBar(canvas, side, circle);
         Hint(canvas);
         NestCutScene.Build(NestCanvas("CutSceneCanvas", CutSceneOrder), bar, side);
@@ -51,7 +51,7 @@ public static class NestSceneBuilder
 
     private static void Hint(Canvas canvas)
     {
-        var at = new Vector2(NestSpots.NestAt.x, -282f);
+        var at = new Vector2(NestSpotRing.NestAt.x, -282f);
         UiKit.Panel(canvas, "NestTxt", at, new Vector2(620f, 70f)).raycastTarget = false;
         var text = ScreenFrame.Body(canvas, "NestTxtText", at, new Vector2(590f, 62f), ScreenTexts.In(NestTexts.TapHint), fontSize: 20);
         text.raycastTarget = false;

@@ -12,7 +12,7 @@ namespace Kelbrin.Content.Scenes.Nest;
 /// <summary>The woven nest on the left with its five spots: a straw hollow each, and over it the spot's egg picture,
 /// a world sprite pressed over its collider. Spots 0 and 1 stand at the back, 2 to 4 in front (and nearer the camera, so where two
 /// eggs overlap the front one takes the press).</summary>
-internal static class NestSpots
+internal static class NestSpotRing
 {
     public const float ShakeSeconds = 0.3f;
 
