@@ -40,6 +40,7 @@ public static class GameContent
         PanelArt.Register(art);
         MenuIconArt.Register(art);
         CurrencyIconArt.Register(art);
+        BookArt.Register(art);
         MapArt.Register(art);
         PlayArt.Register(art);
         IconSheets.Register(art, Path.Combine(Folder, "tables"));
