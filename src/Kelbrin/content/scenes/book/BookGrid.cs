@@ -31,6 +31,12 @@ internal static class BookGrid
         }
 
         var grid = content.gameObject.AddComponent<DinoBookManager>();
+        if (Z_SpeciesManager.instance is { } icons && icons)
+        {
+            grid.bookImgOpen = icons.BookIcon_open;
+            grid.bookImgClosed = icons.BookIcon_closed;
+        }
+
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.content = content;
         scroll.horizontal = false;
