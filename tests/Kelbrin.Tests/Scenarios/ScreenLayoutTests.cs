@@ -43,7 +43,8 @@ public sealed class ScreenLayoutTests
         w.Open(screen);
         var fallback = Resources.Load<Font>(FontLibrary.ResourceFolder + "/KoreanFont")!;
 
-        var texts = Object.FindObjectsOfType<UIText>().Where(t => t.isActiveAndEnabled && t.text.Length > 0).ToArray();
+        // Labels scrolled out of a scroll view's mask are not shown, so they cover nothing.
+        var texts = Object.FindObjectsOfType<UIText>().Where(t => t.isActiveAndEnabled && t.text.Length > 0 && InsideMasks(t)).ToArray();
         Assert.NotEmpty(texts);
         var boxes = new List<(UIText Text, Box Extent)>();
         foreach (var t in texts)
@@ -74,6 +75,20 @@ public sealed class ScreenLayoutTests
                     $"'{boxes[i].Text.text}' runs over the edge of {image.name}");
             }
         }
+    }
+
+    private static bool InsideMasks(UIText text)
+    {
+        var box = Box.Of(text.rectTransform);
+        for (var t = text.transform.parent; t is not null; t = t.parent)
+        {
+            if (t.GetComponent<RectMask2D>() is not null && t.GetComponent<RectTransform>() is { } mask && !Box.Of(mask).Contains(box))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>A box in canvas units (centre-based, y up).</summary>

@@ -1,19 +1,21 @@
 using Kelbrin.Collection;
 using Kelbrin.Platform.UI;
+using Kelbrin.Shell;
 using Kelbrin.State;
 using Kelbrin.Tests.Shell.Main;
 
 namespace Kelbrin.Tests.Collection.Book;
 
-/// <summary>The main screen's book window: the menu hub's book button shows it with the same grid "Book_Panel" and
-/// large panel as the "Book" screen, the dinosaur on screen is in it, and its close button hides it.</summary>
+/// <summary>The main screen's book window: the screen makes it hidden once it has started, the menu hub's book move
+/// shows it with the same grid "Book_Panel" and large panel as the "Book" screen, the dinosaur on screen is in it, and
+/// its close button hides it.</summary>
 [Collection(GameCollection.Name)]
 public sealed class BookWindowTests
 {
     private const string Window = "MainCanvas/BookAll/active/book(Clone)";
 
     [Fact]
-    public void The_book_button_opens_the_window_with_the_dinosaur_on_screen_open_in_its_grid()
+    public void The_hub_book_move_opens_the_window_with_the_dinosaur_on_screen_open_in_its_grid()
     {
         using var w = new MainWorld(withContent: true).Boot(s => s.bookChar![3] = true);
         w.Enter();
@@ -22,7 +24,8 @@ public sealed class BookWindowTests
         var species = w.State.dinosSpecies[w.State.invennumberShared];
         Assert.True(w.State.bookChar[species]);
 
-        w.Click(MainWorld.Find("MainCanvas/lowerBtns/BookBtn"));
+        MainWorld.Find("MainCanvas/MenuHub").GetComponent<IfBtnClicked>()!.GoBook();
+        w.Host.RunFrames(1);
 
         Assert.True(window.activeSelf);
         var grid = MainWorld.Find(Window + "/BookScroll/Book_Panel");

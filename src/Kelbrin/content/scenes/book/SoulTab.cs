@@ -59,7 +59,7 @@ internal static class SoulTab
         picture.raycastTarget = false;
         var currentLv = Light(face, "currentLv_t", new Vector2(45f, 46f), new Vector2(100f, 28f), string.Empty, 20, TextAnchor.MiddleCenter);
         var totalValue = Light(face, "totalValueChange_t", new Vector2(45f, 16f), new Vector2(100f, 26f), string.Empty, 16, TextAnchor.MiddleCenter);
-        var valueChange = Light(face, "valueChange_t", new Vector2(0f, -24f), new Vector2(188f, 26f), string.Empty, 17, TextAnchor.MiddleCenter);
+        var valueChange = Light(face, "valueChange_t", new Vector2(0f, -19f), new Vector2(188f, 26f), string.Empty, 17, TextAnchor.MiddleCenter);
 
         var button = UiKit.PlainButton(face, "EFbtn", new Vector2(0f, -52f), new Vector2(176f, 36f), string.Empty);
         var label = ScreenFrame.LabelOf(button);
@@ -82,6 +82,7 @@ internal static class SoulTab
         var press = button.gameObject.AddComponent<A_percent_Enforce_OnMouse>();
         press.thePercentCost = card;
         press.myBtn = button;
+        button.onClick.AddPersistentListener(press, nameof(A_percent_Enforce_OnMouse.Enforce));
     }
 
     private static UIText Light(Component parent, string name, Vector2 position, Vector2 size, string text, int fontSize, TextAnchor alignment)

@@ -22,8 +22,7 @@ internal static class MainMenuRows
         var lower = SceneKit.Element(canvas, "lowerBtns", new Vector2(0f, LowerRowY), new Vector2(640f, 100f));
         var x = -275f;
         parts.NestButton = MainUi.IconButton(lower, "NestBtn", new Vector2(x, 0f), ScreenTexts.In(ScreenTexts.Nest), MainUi.MenuIcon("nest"), moves, nameof(ExtraFunction.GoNest));
-        // The menu hub's book button opens the book window in front of the camera, as the options button opens the settings panel.
-        MainUi.IconButton(lower, "BookBtn", new Vector2(x += Spacing, 0f), ScreenTexts.In(ScreenTexts.Book), MainUi.MenuIcon("book"), camera, nameof(IfBtnClicked.GoBook));
+        MainUi.IconButton(lower, "BookBtn", new Vector2(x += Spacing, 0f), ScreenTexts.In(ScreenTexts.Book), MainUi.MenuIcon("book"), moves, nameof(ExtraFunction.GoBook));
         MainUi.IconButton(lower, "InventoryBtn", new Vector2(x += Spacing, 0f), ScreenTexts.In(ScreenTexts.Inventory), MainUi.MenuIcon("inventory"), moves, nameof(ExtraFunction.GoInventory));
         var shop = MainUi.IconButton(lower, "ShopBtn", new Vector2(x += Spacing, 0f), ScreenTexts.In(ScreenTexts.Shop), MainUi.MenuIcon("shop"), moves, nameof(ExtraFunction.GoShop));
         MainUi.IconButton(lower, "SettingBtn", new Vector2(x += Spacing, 0f), ScreenTexts.In(ScreenTexts.Settings), MainUi.MenuIcon("setting"), moves, nameof(ExtraFunction.GoSetting));
