@@ -159,6 +159,8 @@ public sealed class World
     internal IEnumerable<(string Name, object Resource)> LoadAllResources(string folder, Type type) =>
         _providers.SelectMany(p => p.LoadAll(folder, type));
 
+    internal IEnumerable<string> ResourceNames(string folder, Type type) => _providers.SelectMany(p => p.Names(folder, type));
+
     /// <summary>Queues work for the main-thread phase of the next frame (provider callbacks, signals). Thread-safe.</summary>
     public void Post(Action action)
     {

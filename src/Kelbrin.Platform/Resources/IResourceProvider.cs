@@ -8,4 +8,8 @@ public interface IResourceProvider
 
     /// <summary>Every resource of that kind directly under <paramref name="folder"/>, as (name, resource).</summary>
     IEnumerable<(string Name, object Resource)> LoadAll(string folder, Type type);
+
+    /// <summary>The names <see cref="LoadAll"/> would give, in the same order; a provider whose resources are costly to
+    /// make lists them without making them.</summary>
+    IEnumerable<string> Names(string folder, Type type) => LoadAll(folder, type).Select(r => r.Name);
 }

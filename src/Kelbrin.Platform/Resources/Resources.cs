@@ -24,6 +24,10 @@ public static class Resources
     public static T[] LoadAll<T>(string folder)
         where T : class => World.Current.LoadAllResources(folder, typeof(T)).Select(r => r.Resource).OfType<T>().ToArray();
 
+    /// <summary>The names <see cref="LoadAll{T}"/> would give, in the same order, without making the resources.</summary>
+    public static string[] Names<T>(string folder)
+        where T : class => World.Current.ResourceNames(folder, typeof(T)).ToArray();
+
     /// <summary>Releases resources nothing references and collects memory (our resources are code-made and small).</summary>
     public static void UnloadUnusedAssets() => GC.Collect();
 }

@@ -77,12 +77,8 @@ public sealed class TemplateStore : IResourceProvider
             yield break;
         }
 
-        var prefix = folder.EndsWith('/') ? folder : folder + "/";
-        var paths = _builders.Keys
-            .Where(p => p.StartsWith(prefix, StringComparison.Ordinal) && p.IndexOf('/', prefix.Length) < 0)
-            .OrderBy(p => p, StringComparer.Ordinal)
-            .ToList();
-        foreach (var p in paths)
+        var prefix = Folder(folder);
+        foreach (var p in PathsUnder(prefix))
         {
             var go = Get(p);
             if (go is not null)
@@ -91,4 +87,23 @@ public sealed class TemplateStore : IResourceProvider
             }
         }
     }
+
+    // Names only: listing a folder must not build every template in it.
+    IEnumerable<string> IResourceProvider.Names(string folder, Type type)
+    {
+        if (!type.IsAssignableFrom(typeof(GameObject)))
+        {
+            return [];
+        }
+
+        var prefix = Folder(folder);
+        return PathsUnder(prefix).Select(p => p[prefix.Length..]);
+    }
+
+    private static string Folder(string folder) => folder.EndsWith('/') ? folder : folder + "/";
+
+    private List<string> PathsUnder(string prefix) => _builders.Keys
+        .Where(p => p.StartsWith(prefix, StringComparison.Ordinal) && p.IndexOf('/', prefix.Length) < 0)
+        .OrderBy(p => p, StringComparer.Ordinal)
+        .ToList();
 }

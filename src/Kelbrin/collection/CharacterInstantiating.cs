@@ -30,6 +30,30 @@ public sealed partial class CharacterInstantiating : Behaviour
         {
             instance = this;
         }
+
+        GetTmpMemory();
+    }
+
+    /// <summary>Sets the counter to the first free roster slot (30 when none is free), whatever it said before.</summary>
+    public void Init_bugRecovery()
+    {
+        var state = ControlTowerScript.instance;
+        if (!state)
+        {
+            return;
+        }
+
+        var slots = Math.Min(ControlTowerScript.RosterSize, state!.thereIsMonster.Length);
+        for (var i = 0; i < slots; i++)
+        {
+            if (!state.thereIsMonster[i])
+            {
+                invenNumber = i;
+                return;
+            }
+        }
+
+        invenNumber = Math.Min(invenNumber, ControlTowerScript.RosterSize);
     }
 
     protected override void Start()

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Kelbrin.State;
 
 /// <summary>
@@ -76,12 +77,28 @@ public sealed partial class ControlTowerScript
         bookChar = Resized(bookChar, BookSize);
     }
 
-    /// <summary>The nest repair: lines, times and flags of the five spots, each keeping its own entries.</summary>
+    /// <summary>The nest repair: lines, times and flags of the five spots, each keeping its own entries. A stored egg
+    /// of a line the game does not have becomes a line-0 egg (what it would hatch as anyway), so it shows and can
+    /// hatch; seconds below zero count from zero.</summary>
     public void eggRecover()
     {
         eggSpecies = Resized(eggSpecies, eggBoxNumber);
         eggExp = Resized(eggExp, eggBoxNumber);
         eggSpot = Resized(eggSpot, eggBoxNumber);
+        for (var i = 0; i < eggBoxNumber; i++)
+        {
+            if (eggSpecies[i] is < 0 or > Collection.CharacterInstantiating.LastEggLine)
+            {
+                Debug.Log("Nest spot " + i.ToString(CultureInfo.InvariantCulture) + " held egg line "
+                    + eggSpecies[i].ToString(CultureInfo.InvariantCulture) + "; it is a line-0 egg now.");
+                eggSpecies[i] = 0;
+            }
+
+            if (eggExp[i] < 0f)
+            {
+                eggExp[i] = 0f;
+            }
+        }
     }
 
     /// <summary>

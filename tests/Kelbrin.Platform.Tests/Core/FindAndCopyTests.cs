@@ -269,12 +269,21 @@ public sealed class FindAndCopyTests
     public void Templates_come_from_their_path_and_list_by_folder_in_ordinal_order()
     {
         using var host = Build.Host();
+        var built = 0;
         foreach (var name in new[] { "12.b", "3.a", "12.a" })
         {
-            host.World.Templates.Register("DinoPrefab/" + name, () => new GameObject(name));
+            host.World.Templates.Register("DinoPrefab/" + name, () =>
+            {
+                built++;
+                return new GameObject(name);
+            });
         }
 
         host.World.Templates.Register("Boss/1", () => new GameObject("boss"));
+
+        // Names alone are listed without building a template.
+        Assert.Equal(["12.a", "12.b", "3.a"], Kelbrin.Platform.Resources.Resources.Names<GameObject>("DinoPrefab/"));
+        Assert.Equal(0, built);
         Assert.Equal(["12.a", "12.b", "3.a"], Kelbrin.Platform.Resources.Resources.LoadAll<GameObject>("DinoPrefab").Select(g => g.name));
         Assert.NotNull(Kelbrin.Platform.Resources.Resources.Load<GameObject>("Boss/1"));
         Assert.Null(Kelbrin.Platform.Resources.Resources.Load<GameObject>("Boss/2"));

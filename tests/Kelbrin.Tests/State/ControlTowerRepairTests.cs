@@ -99,6 +99,20 @@ public sealed class ControlTowerRepairTests
             }
         },
         {
+            "a stored egg of an unknown line is a line-0 egg, and seconds below zero start from zero",
+            d =>
+            {
+                d.eggSpot = [true, true, true, true, true];
+                d.eggSpecies = [99, -4, 28, 29, 3];
+                d.eggExp = [10, -500, float.NegativeInfinity, 5, float.NaN];
+            },
+            s =>
+            {
+                Assert.Equal([0, 0, 28, 0, 3], s.eggSpecies);
+                Assert.Equal([11f, 1f, 1f, 6f, 1f], s.eggExp);
+            }
+        },
+        {
             "a roster with gaps moves down in order; the counters in autoLv stay",
             d =>
             {

@@ -3,7 +3,7 @@ using Kelbrin.Platform.Resources;
 
 namespace Kelbrin.Content.Templates;
 
-/// <summary>The dinosaur templates "DinoPrefab/&lt;species&gt;", one per species in play, and their stat canvases.</summary>
+/// <summary>The dinosaur templates "DinoPrefab/&lt;species&gt;.&lt;name&gt;", one per species in play, and their stat canvases.</summary>
 public static class DinoTemplates
 {
     public const string Prefix = "DinoPrefab/";
@@ -17,7 +17,16 @@ public static class DinoTemplates
     /// <summary>The streaks that fly back when haste starts.</summary>
     public const string HasteParticle = "Effects/DinoHaste";
 
-    public static string PathOf(int species) => Prefix + species.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The template of a species: "DinoPrefab/" + <see cref="NameOf"/>.</summary>
+    public static string PathOf(int species) => Prefix + NameOf(species);
+
+    /// <summary>A template's name under <see cref="Prefix"/>: the species number, a dot and the species' name
+    /// ("12.Tego"); a species without a template gives its number alone, which names nothing.</summary>
+    public static string NameOf(int species)
+    {
+        var number = species.ToString(CultureInfo.InvariantCulture);
+        return DinoCatalog.Game.Find(species) is { } entry ? number + "." + entry.Name : number;
+    }
 
     public static string StatCanvasOf(int stage) => StatCanvasPrefix + stage.ToString(CultureInfo.InvariantCulture);
 

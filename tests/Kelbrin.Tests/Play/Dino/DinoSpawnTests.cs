@@ -6,7 +6,7 @@ using Kelbrin.Tests.Shell.Main;
 namespace Kelbrin.Tests.Play.Dino;
 
 /// <summary>The dinosaur in play on the real main screen: the selected slot's species template under "Player", a
-/// second spawn replacing the first, species without a template showing species 0, and the evolution swap.</summary>
+/// second spawn replacing the first, species without a template spawning nothing, and the evolution swap.</summary>
 [Collection(GameCollection.Name)]
 public sealed class DinoSpawnTests
 {
@@ -64,19 +64,35 @@ public sealed class DinoSpawnTests
     [InlineData(145, true)]
     [InlineData(200, false)]
     [InlineData(int.MaxValue, false)]
-    public void A_species_without_a_template_shows_species_0_and_says_so(int species, bool inBook)
+    public void A_species_without_a_template_spawns_nothing_says_so_and_the_screen_plays_on(int species, bool inBook)
     {
         using var w = OnMain(0);
 
-        Spawner.InstantiateCharacter(1, species);
+        Assert.Null(Spawner.InstantiateCharacter(1, species));
         w.Host.RunFrames(1);
 
-        Assert.Equal(0, TheDino().dinosSpecies);
-        Assert.Contains(w.Host.Log.Lines, l => l.StartsWith("Species " + species.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            + " has no template", StringComparison.Ordinal));
+        Assert.Empty(GameObject.FindGameObjectsWithTag("Dino"));
+        Assert.Equal(string.Empty, Spawner.DinosResourceName(species));
+        Assert.Contains(w.Host.Log.Lines, l => l.StartsWith("No dinosaur spawned: there is no template", StringComparison.Ordinal));
         if (inBook)
         {
             Assert.True(w.State.bookChar[species]);
+        }
+
+        // Clicks and a few seconds of play with no dinosaur on the field.
+        w.Host.Click(new Vector2(640f, 360f));
+        w.Host.RunFrames(180);
+    }
+
+    [Fact]
+    public void The_catalogue_maps_every_species_in_play_to_its_template_name()
+    {
+        using var w = OnMain(0);
+
+        foreach (var species in DinoTemplates.Species)
+        {
+            Assert.Equal(DinoTemplates.NameOf(species), Spawner.DinosResourceName(species));
+            Assert.StartsWith(species.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".", Spawner.DinosResourceName(species), StringComparison.Ordinal);
         }
     }
 
@@ -97,7 +113,7 @@ public sealed class DinoSpawnTests
         Assert.Equal((species + 1, 0, (species + 1) % 5), (dino.dinosSpecies, dino.inven_Number, dino.howManyEvolved));
         Assert.Equal(species + 1, w.State.dinosSpecies[0]);
         Assert.True(w.State.bookChar[species + 1]);
-        Assert.Contains("dinosnosnoso:" + (species + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), w.Host.Log.Lines);
+        Assert.Contains("dinosnosnoso:" + DinoTemplates.NameOf(species + 1), w.Host.Log.Lines);
     }
 
     [Theory]
