@@ -12,7 +12,7 @@ namespace Kelbrin.Content.Scenes.Book;
 internal static class SoulTab
 {
     public const int LineCount = 29;
-    public static readonly Vector2 CardSize = new(200f, 150f);
+    public static readonly Vector2 CardSize = new(195f, 150f);
     public const float Gap = 10f;
 
     public static void Build(Component page, Vector2 size)

@@ -15,6 +15,9 @@ internal static class MainWindows
     /// <summary>The tab that holds the soul cards.</summary>
     public const string SoulTabName = "Soul_Btn";
 
+    /// <summary>Above the dinosaur's stat canvas (30) and the effect bursts (40).</summary>
+    public const int WindowSortingOrder = 50;
+
     private const float TabStep = 168f;
 
     private static readonly Vector2 PageSize = new(840f, 300f);
@@ -43,6 +46,11 @@ internal static class MainWindows
         var root = new GameObject(name);
         var rect = root.AddComponent<RectTransform>();
         rect.sizeDelta = WindowSize;
+
+        // Windows draw over the dinosaur's own gauges, which sort above the main canvas.
+        var layer = root.AddComponent<Canvas>();
+        layer.overrideSorting = true;
+        layer.sortingOrder = WindowSortingOrder;
         var panel = root.AddComponent<Image>();
         panel.sprite = MainUi.OptionalSprite(UiKit.PanelSprite);
         panel.color = panel.sprite is null ? UiKit.PanelColor : Color.white;
