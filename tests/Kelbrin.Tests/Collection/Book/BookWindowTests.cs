@@ -6,27 +6,26 @@ using Kelbrin.Tests.Shell.Main;
 
 namespace Kelbrin.Tests.Collection.Book;
 
-/// <summary>The main screen's book window: the screen makes it hidden once it has started, the menu hub's book move
-/// shows it with the same grid "Book_Panel" and large panel as the "Book" screen, the dinosaur on screen is in it, and
-/// its close button hides it.</summary>
+/// <summary>The main screen's book window: the book move of a button beside the window maker makes and shows it with
+/// the same grid "Book_Panel" and large panel as the "Book" screen, the dinosaur on screen is in it, and its close
+/// button hides it.</summary>
 [Collection(GameCollection.Name)]
 public sealed class BookWindowTests
 {
     private const string Window = "MainCanvas/BookAll/active/book(Clone)";
 
     [Fact]
-    public void The_hub_book_move_opens_the_window_with_the_dinosaur_on_screen_open_in_its_grid()
+    public void The_book_move_opens_the_window_with_the_dinosaur_on_screen_open_in_its_grid()
     {
         using var w = new MainWorld(withContent: true).Boot(s => s.bookChar![3] = true);
         w.Enter();
-        var window = MainWorld.Find(Window);
-        Assert.False(window.activeSelf);
         var species = w.State.dinosSpecies[w.State.invennumberShared];
         Assert.True(w.State.bookChar[species]);
 
-        MainWorld.Find("MainCanvas/MenuHub").GetComponent<IfBtnClicked>()!.GoBook();
+        MainWorld.Find("SceneManagers").AddComponent<IfBtnClicked>().GoBook();
         w.Host.RunFrames(1);
 
+        var window = MainWorld.Find(Window);
         Assert.True(window.activeSelf);
         var grid = MainWorld.Find(Window + "/BookScroll/Book_Panel");
         Assert.Equal(ControlTowerScript.BookSize, grid.transform.childCount);

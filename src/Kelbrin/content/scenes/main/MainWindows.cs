@@ -36,9 +36,6 @@ internal static class MainWindows
         windows.inventory = templates.BuildDetached(RosterWindow.Build);
         windows.book = templates.BuildDetached(BookWindow.Build);
         windows.shop = templates.BuildDetached(Shop);
-
-        // The scene makes its windows once it has started, so the menu hub's book button finds its window.
-        windows.Invoke(nameof(CreateManagers.createAll), 0f);
     }
 
     internal static GameObject Window(string name, string title)
