@@ -1,3 +1,5 @@
+using Kelbrin.Collection;
+using Kelbrin.Platform.UI;
 using Kelbrin.Play;
 
 namespace Kelbrin.State;
@@ -88,7 +90,22 @@ public sealed partial class ControlTowerScript
     /// <summary>Refreshes the roster screen when it is open.</summary>
     public void InvenBoxesUpdate()
     {
-        // The roster screen is not part of the game yet; with it closed there is nothing to refresh.
+        var grid = InventoryManager.instance;
+        var boxes = grid ? GameObject.FindWithTag(InventoryManager.BoxesTag) : null;
+        if (!grid || !boxes)
+        {
+            return;
+        }
+
+        var t = boxes!.transform;
+        for (var i = 0; i < t.childCount; i++)
+        {
+            var box = t.GetChild(i);
+            if (box.childCount > 0 && box.GetChild(0).GetComponent<Image>()?.sprite is not null)
+            {
+                grid!.Update_DinoStatus();
+            }
+        }
     }
 
     /// <summary>After an auto-attack upgrade: the roster screen shows the new values.</summary>

@@ -42,7 +42,7 @@ internal static class MainPanels
         var input = field.gameObject.AddComponent<InputField>();
         input.textComponent = text;
         input.placeholder = placeholder;
-        input.characterLimit = 12;
+        input.characterLimit = Kelbrin.Collection.RenameDino.NameLimit;
 
         var ok = UiKit.PlainButton(panel, "NameEnterBtn", new Vector2(0f, -85f), new Vector2(220f, 64f), "OK");
         var clicks = ok.gameObject.AddComponent<IfBtnClicked>();
