@@ -15,6 +15,8 @@ public static class CollectionStatics
         InventoryManager.instance = null;
         CharacterBook.instance = null;
         DinoBookManager.instance = null;
+        Z_BookBigInfo.instance = null;
+        ShopDinoUpgradeManager.instance = null;
         BattleScnee_CT.battleCT = null;
     }
 }

@@ -43,8 +43,10 @@ public sealed class ScreenLayoutTests
         w.Open(screen);
         var fallback = Resources.Load<Font>(FontLibrary.ResourceFolder + "/KoreanFont")!;
 
-        // A text outside every canvas is never drawn: it names a pressable world object for tools.
-        var texts = Object.FindObjectsOfType<UIText>().Where(t => t.isActiveAndEnabled && t.text.Length > 0 && t.canvas is not null).ToArray();
+        // A text outside every canvas is never drawn (it names a pressable world object for tools), and labels
+        // scrolled out of a scroll view's mask are not shown: neither covers anything.
+        var texts = Object.FindObjectsOfType<UIText>()
+            .Where(t => t.isActiveAndEnabled && t.text.Length > 0 && t.canvas is not null && InsideMasks(t)).ToArray();
         Assert.NotEmpty(texts);
         var boxes = new List<(UIText Text, Box Extent)>();
         foreach (var t in texts)
@@ -75,6 +77,20 @@ public sealed class ScreenLayoutTests
                     $"'{boxes[i].Text.text}' runs over the edge of {image.name}");
             }
         }
+    }
+
+    private static bool InsideMasks(UIText text)
+    {
+        var box = Box.Of(text.rectTransform);
+        for (var t = text.transform.parent; t is not null; t = t.parent)
+        {
+            if (t.GetComponent<RectMask2D>() is not null && t.GetComponent<RectTransform>() is { } mask && !Box.Of(mask).Contains(box))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>A box in canvas units (centre-based, y up).</summary>

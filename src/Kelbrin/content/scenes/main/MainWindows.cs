@@ -6,11 +6,21 @@ using Kelbrin.Shell;
 namespace Kelbrin.Content.Scenes.Main;
 
 /// <summary>The window templates the main screen copies: the roster "inventory", the "book" and the "Shop" with its
-/// four tabs. Each is a cream window with a title and a close button; their contents come with their own screens.
-/// Templates start hidden, so a copy shows only when something switches it on.</summary>
+/// four tabs and the soul tab. Each is a cream window with a title and a close button; their contents come with their
+/// own screens. Templates start hidden, so a copy shows only when something switches it on.</summary>
 internal static class MainWindows
 {
     public static readonly Vector2 WindowSize = new(900f, 560f);
+
+    /// <summary>The tab that holds the soul cards.</summary>
+    public const string SoulTabName = "Soul_Btn";
+
+    /// <summary>Above the dinosaur's stat canvas (30) and the effect bursts (40).</summary>
+    public const int WindowSortingOrder = 50;
+
+    private const float TabStep = 168f;
+
+    private static readonly Vector2 PageSize = new(840f, 300f);
 
     private static readonly (string Name, string[] Label, string Method)[] s_tabs =
     [
@@ -33,6 +43,11 @@ internal static class MainWindows
         var root = new GameObject(name);
         var rect = root.AddComponent<RectTransform>();
         rect.sizeDelta = WindowSize;
+
+        // Windows draw over the dinosaur's own gauges, which sort above the main canvas.
+        var layer = root.AddComponent<Canvas>();
+        layer.overrideSorting = true;
+        layer.sortingOrder = WindowSortingOrder;
         var panel = root.AddComponent<Image>();
         panel.sprite = MainUi.OptionalSprite(UiKit.PanelSprite);
         panel.color = panel.sprite is null ? UiKit.PanelColor : Color.white;
@@ -46,26 +61,40 @@ internal static class MainWindows
     private static GameObject Shop()
     {
         var root = Window("Shop", ScreenTexts.In(ScreenTexts.Shop));
+        var face = root.transform.GetComponent<Image>()!;
         var pages = new List<GameObject?>();
         var tabs = new List<Image?>();
         var toggles = new List<BtnToggle_shop>();
-        for (var i = 0; i < s_tabs.Length; i++)
+        var buttons = new List<Button>();
+        for (var i = 0; i <= s_tabs.Length; i++)
         {
-            var (name, label, method) = s_tabs[i];
-            var x = -315f + (i * 210f);
-            var tab = UiKit.PlainButton(root.transform.GetComponent<Image>()!, name, new Vector2(x, 165f), new Vector2(200f, 60f), MainUi.In(label));
-            tab.transform.Find("Text")!.GetComponent<Text>()!.fontSize = 22;
-            var clicks = tab.gameObject.AddComponent<IfBtnClicked>();
-            tab.onClick.AddPersistentListener(clicks, method);
+            var soul = i == s_tabs.Length;
+            var (name, label) = soul ? (SoulTabName, BookTexts.Souls) : (s_tabs[i].Name, s_tabs[i].Label);
+            var x = -TabStep * 2f + (i * TabStep);
+            var tab = UiKit.PlainButton(face, name, new Vector2(x, 165f), new Vector2(TabStep - 8f, 60f), MainUi.In(label));
+            var text = tab.transform.Find("Text")!.GetComponent<Text>()!;
+            text.fontSize = 22;
+            MainUi.FitOneLine(text, 14);
 
             // The tab's page is its first child, placed under the row of tabs.
             var page = SceneKit.Box(tab, name.Replace("_Btn", "Page", StringComparison.Ordinal), new Vector2(-x, -190f),
-                new Vector2(840f, 300f), new Color(1f, 1f, 1f, 0.6f));
+                PageSize, new Color(1f, 1f, 1f, 0.6f));
             page.transform.SetAsFirstSibling();
             page.gameObject.SetActive(i == 0);
             pages.Add(page.gameObject);
             tabs.Add(tab.GetComponent<Image>());
             toggles.Add(tab.gameObject.AddComponent<BtnToggle_shop>());
+            buttons.Add(tab);
+            if (soul)
+            {
+                SoulTab.Build(page, PageSize);
+                tab.onClick.AddPersistentListener(toggles[i], nameof(BtnToggle_shop.changeWindow));
+            }
+            else
+            {
+                var clicks = tab.gameObject.AddComponent<IfBtnClicked>();
+                tab.onClick.AddPersistentListener(clicks, s_tabs[i].Method);
+            }
         }
 
         for (var i = 0; i < toggles.Count; i++)
@@ -75,9 +104,18 @@ internal static class MainWindows
             toggles[i].btnFalse = tabs.Where((_, j) => j != i).ToList();
         }
 
-        var panel = root.GetComponent<Image>()!;
-        Money(panel, "CoinTxt", "Art/Icon/coin", new Vector2(-300f, -230f));
-        Money(panel, "CrstTxt", "Art/Icon/crystal", new Vector2(300f, -230f));
+        // The menu hub's four tabs do not know the soul tab; each also closes it.
+        var soulTab = buttons[^1].gameObject.AddComponent<ShopSoulTab>();
+        soulTab.page = pages[^1];
+        soulTab.tab = tabs[^1];
+        soulTab.tab!.color = new Color(1f, 1f, 1f, BtnToggle_shop.OtherTabAlpha / 255f);
+        foreach (var tab in buttons.Take(s_tabs.Length))
+        {
+            tab.onClick.AddPersistentListener(soulTab, nameof(ShopSoulTab.Hide));
+        }
+
+        Money(face, "CoinTxt", "Art/Icon/coin", new Vector2(-300f, -230f));
+        Money(face, "CrstTxt", "Art/Icon/crystal", new Vector2(300f, -230f));
         return root;
     }
 
