@@ -34,7 +34,9 @@ public sealed class ReuseAllocationTests
             }
         }
 
-        Cycle(60);
+        // Long enough for the runtime to finish compiling the hot paths: its tier-up work can allocate on this
+        // thread in the first few hundred frames.
+        Cycle(400);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Cycle(300);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
