@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Reflection;
+using Kelbrin.Content.Scenes.Book;
+using Kelbrin.Content.Scenes.Inventory;
+using Kelbrin.Content.Scenes.Main;
+using Kelbrin.Content.Scenes.Nest;
+using Kelbrin.Platform.UI.Typography;
+
+namespace Kelbrin.Tests.Content;
+
+/// <summary>The screens' label tables: one text per language number for every label, and every character drawable in
+/// both faces (the font subsets are cut from the files under content/texts/, which must follow the labels).</summary>
+public sealed class LabelTablesTests
+{
+    public static TheoryData<string, Type, string> Tables => new()
+    {
+        { "main screen", typeof(MainTexts), string.Empty },
+        { "nest", typeof(NestTexts), string.Empty },
+        { "gift egg", typeof(GiftEggTexts), string.Empty },
+        { "roster", typeof(RosterTexts), string.Empty },
+
+        // The soul cards also show fixed strings beside their labels, "▶" among them.
+        { "book and souls", typeof(BookTexts), " + 56% ▶ + 76 % FULL LEVEL UP!! GAGE : ??? Lv. -" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void Every_label_has_a_text_for_each_language_number(string screen, Type table, string fixedTexts)
+    {
+        _ = fixedTexts;
+        var labels = Labels(table);
+        Assert.True(labels.Length > 0, screen + ": no labels");
+        Assert.All(labels, l => Assert.Equal(10, l.Count(t => t.Trim().Length > 0)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Tables))]
+    public void Every_character_of_the_labels_has_a_glyph_in_both_faces(string screen, Type table, string fixedTexts)
+    {
+        var texts = Labels(table).SelectMany(l => l).Append(fixedTexts).ToArray();
+        foreach (var file in new[] { "KelbrinSans-Regular.ttf", "KelbrinSans-Bold.ttf" })
+        {
+            var font = TrueTypeFont.Load(Path.Combine(Root(), "src", "Kelbrin", "content", "fonts", file));
+            var missing = texts.SelectMany(t => t.EnumerateRunes())
+                .Where(r => !char.IsWhiteSpace((char)Math.Min(r.Value, char.MaxValue)) && !font.HasGlyph(r.Value))
+                .Select(r => string.Create(CultureInfo.InvariantCulture, $"U+{r.Value:X4}"))
+                .Distinct()
+                .ToArray();
+            Assert.True(missing.Length == 0, $"{screen} in {file}: run tools/fonts/cut_fonts.sh; missing: " + string.Join(", ", missing));
+        }
+    }
+
+    [Fact]
+    public void The_gift_egg_says_the_same_in_both_thai_columns() =>
+        Assert.All(Labels(typeof(GiftEggTexts)), l => Assert.Equal(l[5], l[8]));
+
+    private static string[][] Labels(Type table) => table
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Where(f => f.FieldType == typeof(string[]))
+        .Select(f => (string[])f.GetValue(null)!)
+        .ToArray();
+
+    private static string Root()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Kelbrin.slnx")))
+            {
+                return dir.FullName;
+            }
+        }
+
+        throw new InvalidOperationException("Kelbrin.slnx not found above the test folder.");
+    }
+}
