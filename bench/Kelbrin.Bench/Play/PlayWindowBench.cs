@@ -2,7 +2,6 @@ using System.Globalization;
 using Kelbrin.Bench.Rendering;
 using Kelbrin.Content.Scenes;
 using Kelbrin.Platform.Desktop;
-using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.Scenes;
 using Kelbrin.State;
 
@@ -23,49 +22,21 @@ public static class PlayWindowBench
 
     public static void Run()
     {
-        var display = X11Display.ProbeDefault();
-        if (!display.Available)
-        {
-            Console.WriteLine($"Busiest main screen in the window: skipped ({display.Reason}); run under Xvfb.");
-            return;
-        }
-
-        GameStatics.Reset();
-        var folder = Path.Combine(Path.GetTempPath(), "kelbrin-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        const string label = "Busiest main screen in the window";
         s_mainBuilds = 0;
-        var scenes = GameScenes.Create().Set(GameMainSceneBuilder.Name, static () =>
+        var list = ScreenBenchRun.InWindow(label, GameMainSceneBuilder.Name, static () =>
         {
             s_mainBuilds++;
             GameMainSceneBuilder.Build();
             new GameObject("BenchProbe").AddComponent<Probe>();
-        });
-        var world = WindowBenchWorld.Create(scenes, folder);
-        var path = world.Files.FullPath(SaveFiles.Main);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, SaveData.Codec.Encode(PlayBench.BusySave()));
-        var game = new GameHost(world);
-        using (var window = DesktopHost.TryOpen(game, new DesktopHostOptions(), out var failure))
+        }, WarmUpFrames + Frames + 30, w => s_window = w, PlayBench.BusySave());
+        if (list is not null)
         {
-            if (window is null)
-            {
-                Console.WriteLine($"Busiest main screen in the window: no window ({failure}).");
-                return;
-            }
-
-            s_window = window;
-            game.Start(GameMainSceneBuilder.Name);
-            window.Run(WarmUpFrames + Frames + 30);
-            s_window = null;
-            var list = world.GetSystem<RenderSystem>().DrawList;
             Console.WriteLine(s_meter.Frames <= 0
-                ? "Busiest main screen in the window: the main screen never ran its measured frames."
+                ? label + ": the main screen never ran its measured frames."
                 : string.Create(CultureInfo.InvariantCulture,
-                    $"Busiest main screen in the window ({list.Count} draw commands, {list.TextureSwitches} texture switches, {s_smashed:F0} stones smashed in them): {s_meter.Figures()} (all threads, {s_meter.Frames} frames)"));
+                    $"{label} ({ScreenBenchRun.Describe(list)}, {s_smashed:F0} stones smashed in them): {s_meter.Figures()} (all threads, {s_meter.Frames} frames)"));
         }
-
-        world.Files.Flush();
-        Directory.Delete(folder, recursive: true);
     }
 
     /// <summary>On the first main screen (the save loaded) turns everything on and loads the main screen again, as the

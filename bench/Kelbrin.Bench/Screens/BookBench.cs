@@ -2,11 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using Kelbrin.Bench.Play;
 using Kelbrin.Bench.Rendering;
-using Kelbrin.Content;
 using Kelbrin.Content.Scenes;
 using Kelbrin.Platform.Desktop;
-using Kelbrin.Platform.Rendering;
-using Kelbrin.Platform.Scenes;
 using Kelbrin.Platform.UI;
 using Kelbrin.State;
 
@@ -40,37 +37,11 @@ internal static class BookBench
 
     private static void MeasureOpen()
     {
-        GameStatics.Reset();
-        using var host = new HeadlessHost(GameScenes.Create(), new HeadlessOptions { ExceptionPolicy = ExceptionPolicy.LogAndContinue });
-        host.Random.RecordDraws = false;
-        GameContent.Install(host.World, drawPixels: false);
-        host.Boot();
-        host.RunFrames(2);
-        var times = new List<double>();
-        var bytes = new List<long>();
-        for (var i = 0; i < Opens + 5; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            SceneManager.LoadScene(BookSceneBuilder.Name);
-            host.RunFrames(2);
-            var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (i >= 5)
-            {
-                times.Add(ms);
-                bytes.Add(allocated);
-            }
-
-            host.RunFrames(10);
-        }
-
+        using var host = ScreenBenchRun.Headless();
+        var cost = ScreenBenchRun.TimeOpens(host, BookSceneBuilder.Name, Opens, after: () => host.RunFrames(10));
         var grid = GameObject.Find("Canvas")?.transform.Find("BookScroll/Book_Panel");
         var cells = grid?.childCount ?? 0;
-        times.Sort();
-        bytes.Sort();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Open the book screen (headless, {cells} cells, {Opens} opens): median {times[times.Count / 2]:F2} ms, worst {times[^1]:F2} ms, median {bytes[bytes.Count / 2] / 1024.0:F0} KiB allocated"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Open the book screen (headless, {cells} cells, {Opens} opens): {cost}"));
 
         // The frame work of scrolling, without drawing: the grid moves every frame.
         if (grid is not null)
@@ -93,47 +64,18 @@ internal static class BookBench
 
     private static void MeasureScrollWindow()
     {
-        var display = X11Display.ProbeDefault();
-        if (!display.Available)
-        {
-            Console.WriteLine($"Book scrolling in the window: skipped ({display.Reason}); run under Xvfb.");
-            return;
-        }
-
-        GameStatics.Reset();
-        var folder = Path.Combine(Path.GetTempPath(), "kelbrin-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        var scenes = GameScenes.Create().Set(BookSceneBuilder.Name, static () =>
+        const string label = "Book scrolling in the window";
+        var list = ScreenBenchRun.InWindow(label, BookSceneBuilder.Name, static () =>
         {
             BookSceneBuilder.Build();
             new GameObject("BenchProbe").AddComponent<Probe>();
-        });
-        var world = WindowBenchWorld.Create(scenes, folder);
-        var path = world.Files.FullPath(SaveFiles.Main);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, SaveData.Codec.Encode(HalfBook()));
-        var game = new GameHost(world);
-        using (var window = DesktopHost.TryOpen(game, new DesktopHostOptions(), out var failure))
+        }, WarmUpFrames + Frames + 30, w => s_window = w, HalfBook());
+        if (list is not null)
         {
-            if (window is null)
-            {
-                Console.WriteLine($"Book scrolling in the window: no window ({failure}).");
-                return;
-            }
-
-            s_window = window;
-            game.Start(BookSceneBuilder.Name);
-            window.Run(WarmUpFrames + Frames + 30);
-            s_window = null;
-            var list = world.GetSystem<RenderSystem>().DrawList;
             Console.WriteLine(s_meter.Frames <= 0
-                ? "Book scrolling in the window: the book never ran its measured frames."
-                : string.Create(CultureInfo.InvariantCulture,
-                    $"Book scrolling in the window ({list.Count} draw commands, {list.TextureSwitches} texture switches): {s_meter.Figures()} (all threads, {s_meter.Frames} frames)"));
+                ? label + ": the book never ran its measured frames."
+                : $"{label} ({ScreenBenchRun.Describe(list)}): {s_meter.Figures()} (all threads, {s_meter.Frames.ToString(CultureInfo.InvariantCulture)} frames)");
         }
-
-        world.Files.Flush();
-        Directory.Delete(folder, recursive: true);
     }
 
     /// <summary>Moves the grid every frame, down to its end and back up, as a drag would, and marks the measured

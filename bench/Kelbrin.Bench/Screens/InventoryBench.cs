@@ -1,8 +1,6 @@
-using System.Diagnostics;
 using System.Globalization;
 using Kelbrin.Bench.Play;
 using Kelbrin.Bench.Rendering;
-using Kelbrin.Content;
 using Kelbrin.Content.Scenes;
 using Kelbrin.Content.Scenes.Inventory;
 using Kelbrin.Platform.Desktop;
@@ -54,40 +52,14 @@ internal static class InventoryBench
         return save;
     }
 
-    private static void PutSave(World world)
-    {
-        var path = world.Files.FullPath(SaveFiles.Main);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, SaveData.Codec.Encode(FullRoster()));
-    }
-
     private static void MeasureHeadless()
     {
-        GameStatics.Reset();
-        using var host = new HeadlessHost(GameScenes.Create(), new HeadlessOptions { ExceptionPolicy = ExceptionPolicy.LogAndContinue });
-        host.Random.RecordDraws = false;
-        GameContent.Install(host.World, drawPixels: false);
-        PutSave(host.World);
-        host.Boot();
-        host.RunFrames(2);
-        var times = new List<double>();
-        var bytes = new List<long>();
-        for (var i = 0; i < Opens + 5; i++)
+        using var host = ScreenBenchRun.Headless(FullRoster());
+        var cost = ScreenBenchRun.TimeOpens(host, InventorySceneBuilder.Name, Opens, before: () =>
         {
             SceneManager.LoadScene(GameMainSceneBuilder.Name);
             host.RunFrames(5);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            SceneManager.LoadScene(InventorySceneBuilder.Name);
-            host.RunFrames(2);
-            var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (i >= 5)
-            {
-                times.Add(ms);
-                bytes.Add(allocated);
-            }
-        }
+        });
 
         // Past the first refreshes (the poll's first pass, the box enabling, the side picture's first passes).
         host.RunFrames(60);
@@ -118,10 +90,7 @@ internal static class InventoryBench
 
         var scroll = (double)(GC.GetAllocatedBytesForCurrentThread() - scrollBefore) / Measured;
         var moved = content.localPosition.y != top || MovedOnce(host, content, top);
-        times.Sort();
-        bytes.Sort();
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Open the roster with 30 dinosaurs (headless, {Opens} opens): median {times[times.Count / 2]:F2} ms, worst {times[^1]:F2} ms, median {bytes[bytes.Count / 2] / 1024.0:F0} KiB allocated"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Open the roster with 30 dinosaurs (headless, {Opens} opens): {cost}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Roster idle {idle:F1} bytes/frame, scrolling by wheel {scroll:F1} bytes/frame (frame thread){(moved ? string.Empty : " — the grid did not move!")}"));
     }
@@ -135,45 +104,19 @@ internal static class InventoryBench
 
     private static void MeasureWindow()
     {
-        var display = X11Display.ProbeDefault();
-        if (!display.Available)
-        {
-            Console.WriteLine($"Roster in the window: skipped ({display.Reason}); run under Xvfb.");
-            return;
-        }
-
-        GameStatics.Reset();
-        var folder = Path.Combine(Path.GetTempPath(), "kelbrin-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        var scenes = GameScenes.Create().Set(InventorySceneBuilder.Name, static () =>
+        const string label = "Roster in the window";
+        var list = ScreenBenchRun.InWindow(label, InventorySceneBuilder.Name, static () =>
         {
             InventorySceneBuilder.Build();
             new GameObject("BenchProbe").AddComponent<Probe>();
-        });
-        var world = WindowBenchWorld.Create(scenes, folder);
-        PutSave(world);
-        var game = new GameHost(world);
-        using (var window = DesktopHost.TryOpen(game, new DesktopHostOptions(), out var failure))
+        }, WarmUp + (2 * Measured) + 30, w => s_window = w, FullRoster());
+        if (list is not null)
         {
-            if (window is null)
-            {
-                Console.WriteLine($"Roster in the window: no window ({failure}).");
-                return;
-            }
-
-            s_window = window;
-            game.Start(InventorySceneBuilder.Name);
-            window.Run(WarmUp + (2 * Measured) + 30);
-            s_window = null;
-            var list = world.GetSystem<RenderSystem>().DrawList;
             Console.WriteLine(s_idle.Frames <= 0 || s_scroll.Frames <= 0
-                ? "Roster in the window: the screen never ran its measured frames."
+                ? label + ": the screen never ran its measured frames."
                 : string.Create(CultureInfo.InvariantCulture,
-                    $"Roster in the window ({list.Count} draw commands, {list.TextureSwitches} texture switches): idle {s_idle.Figures()}; scrolling {s_scroll.Figures()} (all threads, {s_idle.Frames} + {s_scroll.Frames} frames)"));
+                    $"{label} ({ScreenBenchRun.Describe(list)}): idle {s_idle.Figures()}; scrolling {s_scroll.Figures()} (all threads, {s_idle.Frames} + {s_scroll.Frames} frames)"));
         }
-
-        world.Files.Flush();
-        Directory.Delete(folder, recursive: true);
     }
 
     /// <summary>Marks the measured frames from inside the roster screen; in the second half it moves the grid up and
