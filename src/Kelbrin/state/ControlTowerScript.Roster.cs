@@ -42,8 +42,8 @@ public sealed partial class ControlTowerScript
     }
 
     /// <summary>Refreshes the picture of nest spot <paramref name="i"/> while the nest screen is open: the egg of
-    /// line <paramref name="spec"/>, in white.</summary>
-    public void Update_EggSpotInfo(int i, int spec)
+    /// line <paramref name="line"/>, in white.</summary>
+    public void Update_EggSpotInfo(int i, int line)
     {
         if (i < 0 || i >= eggSpot.Length || !eggSpot[i] || !GameObject.FindWithTag("Nest"))
         {
@@ -56,7 +56,7 @@ public sealed partial class ControlTowerScript
             return;
         }
 
-        picture.sprite = Kelbrin.Collection.NestEggImages.Of(this, spec);
+        picture.sprite = Kelbrin.Collection.NestEggImages.Of(this, line);
         picture.color = Color.white;
     }
 

@@ -6,7 +6,7 @@ using Kelbrin.Tests.Shell.Main;
 
 namespace Kelbrin.Tests.Scenarios;
 
-/// <summary>An egg bought the way the shop's confirmation buys one (it writes the spec and the price, and its button
+/// <summary>An egg bought the way the shop's confirmation buys one (it writes the egg and the price, and its button
 /// grants through the scene forwarder) lands in the nest paid for and saved; hatched with crystals it is a roster
 /// dinosaur, its species is open in the book, and a second purchase on a full nest costs nothing.</summary>
 [Collection(GameCollection.Name)]

@@ -53,7 +53,7 @@ public sealed class Z_BookBigInfo : Behaviour
     public void DisplayInfo(int _dinoNumber)
     {
         dinoNumber = _dinoNumber;
-        var spec = SpecRow(_dinoNumber);
+        var row = SpecRow(_dinoNumber);
         var custom = CustomRow(_dinoNumber);
         var icons = Z_SpeciesManager.instance;
         if (custom is not null && DinoName)
@@ -62,21 +62,21 @@ public sealed class Z_BookBigInfo : Behaviour
         }
 
         var state = ControlTowerScript.instance;
-        var seen = spec is not null && custom is not null && state
+        var seen = row is not null && custom is not null && state
             && _dinoNumber >= 0 && _dinoNumber < state!.bookChar.Length && state.bookChar[_dinoNumber];
         if (seen)
         {
             SetSprite(MainImg, icons ? CharacterBook.Entry(icons!.BookIcon_open, _dinoNumber) : null);
-            SetText(DinoName, spec!.name_s);
+            SetText(DinoName, row!.name_s);
             SetText(Explain_base, custom!.infoT_s);
             if (Explain_base)
             {
                 Explain_base!.color = Color.white;
             }
 
-            SetText(Atk_t, spec.power_i.ToString(CultureInfo.InvariantCulture));
-            SetText(HP_t, (spec.hp_i / 10000f).ToString(CultureInfo.InvariantCulture));
-            SetText(Crit_t, (spec.rageFactor_i * spec.power_i).ToString(CultureInfo.InvariantCulture));
+            SetText(Atk_t, row.power_i.ToString(CultureInfo.InvariantCulture));
+            SetText(HP_t, (row.hp_i / 10000f).ToString(CultureInfo.InvariantCulture));
+            SetText(Crit_t, (row.rageFactor_i * row.power_i).ToString(CultureInfo.InvariantCulture));
         }
         else
         {
@@ -93,9 +93,9 @@ public sealed class Z_BookBigInfo : Behaviour
             SetText(Crit_t, Unknown);
         }
 
-        if (spec is not null)
+        if (row is not null)
         {
-            SetSprite(TypeImg, icons ? CharacterBook.Entry(icons!.TypeIconSprite, spec.type_i) : null);
+            SetSprite(TypeImg, icons ? CharacterBook.Entry(icons!.TypeIconSprite, row.type_i) : null);
         }
 
         SetText(Explain_spe, Unknown);
@@ -105,8 +105,8 @@ public sealed class Z_BookBigInfo : Behaviour
     /// <summary>Fills the three pairs of bars for a seen species (<paramref name="_on"/>), or shows them full and grey.</summary>
     public void AtkHPCritOnOff(bool _on, int _dinoNumber)
     {
-        var spec = SpecRow(_dinoNumber);
-        if (!_on || spec is null)
+        var row = SpecRow(_dinoNumber);
+        if (!_on || row is null)
         {
             Off(Atk_Fill, Atk_Fill_2);
             Off(HP_Fill, HP_Fill_2);
@@ -114,12 +114,12 @@ public sealed class Z_BookBigInfo : Behaviour
         }
         else
         {
-            On(Atk_Fill, Atk_Fill_2, spec.power_i, atkDivider);
-            On(HP_Fill, HP_Fill_2, spec.hp_i, hpDivider);
-            On(Crit_Fill, Crit_Fill_2, spec.rageFactor_i * spec.power_i, rageDivider);
+            On(Atk_Fill, Atk_Fill_2, row.power_i, atkDivider);
+            On(HP_Fill, HP_Fill_2, row.hp_i, hpDivider);
+            On(Crit_Fill, Crit_Fill_2, row.rageFactor_i * row.power_i, rageDivider);
         }
 
-        SetText(RageCount, GagePrefix + (spec is null ? Unknown : spec.maxRage_i.ToString(CultureInfo.InvariantCulture)));
+        SetText(RageCount, GagePrefix + (row is null ? Unknown : row.maxRage_i.ToString(CultureInfo.InvariantCulture)));
     }
 
     protected override void Awake()

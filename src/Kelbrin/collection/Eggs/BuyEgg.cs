@@ -47,7 +47,7 @@ public sealed class BuyEgg : Behaviour
 
     public static BuyEgg? instance;
 
-    /// <summary>The spec of the next grant: an egg line's name, or "random" / "random_rwad" for a class roll.</summary>
+    /// <summary>The egg the next grant asks for: an egg line's name, or "random" / "random_rwad" for a class roll.</summary>
     public string eggSpec = RandomSpec;
 
     /// <summary>The resolved egg line.</summary>
@@ -181,7 +181,7 @@ public sealed class BuyEgg : Behaviour
     }
 
     /// <summary>Turns <see cref="eggSpec"/> into <see cref="eggSpecNumber"/>: a class roll for "random" and
-    /// "random_rwad" (after which the spec reads "random" again), else this component's lookup.</summary>
+    /// "random_rwad" (after which the request reads "random" again), else this component's lookup.</summary>
     public void ResolveSpec()
     {
         var roll = eggSpec == RandomSpec ? RandomRoll : eggSpec == RewardSpec ? RewardRoll : null;

@@ -1,7 +1,7 @@
 namespace Kelbrin.Collection;
 
 /// <summary>A scene's stand-in for the persistent <see cref="BuyEgg"/>, for buttons that cannot point at it: grants
-/// with the spec and price a shop card wrote.</summary>
+/// with the egg and price a shop card wrote.</summary>
 public sealed class BuyEggSupport : Behaviour
 {
     public void BuyEgg_GetEgg()

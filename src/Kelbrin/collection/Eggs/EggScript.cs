@@ -98,7 +98,7 @@ public class EggScript : Behaviour
     public void Alarm_EggFull() => NestSpots.Toast(NestSpots.NestFullText);
 
     /// <summary>Resolves the egg: a class roll for "random", the line draw for "random_GodLegend", else the line it
-    /// holds; afterwards the spec is "random".</summary>
+    /// holds; afterwards the request is "random".</summary>
     public void ResolveSpec()
     {
         if (eggSpec == RandomSpec)

@@ -99,7 +99,7 @@ public sealed class RewardEgg : Behaviour
         parent.gameObject.SetActive(false);
     }
 
-    /// <summary>A class roll for "random", the line draw for "random_GodLegend" (after which the spec is "random"),
+    /// <summary>A class roll for "random", the line draw for "random_GodLegend" (after which the request is "random"),
     /// else this component's lookup.</summary>
     public void ResolveSpec()
     {

@@ -42,7 +42,7 @@ public sealed class BuyEggTests
         Assert.Equal((true, 4, elapsed), (saved.eggSpot![spot], saved.eggSpecies![spot], saved.eggExp![spot]));
     }
 
-    // spec before → spec after and the line (the previous line was 11)
+    // request before → request after and the line (the previous line was 11)
     [Theory]
     [InlineData("ska", "ska", 4)]
     [InlineData("ton", "ton", 28)]

@@ -92,7 +92,7 @@ public sealed class EggScriptTests
             Assert.Equal((low, high), ((int)w.Host.Random.Draws[^1].Min, (int)w.Host.Random.Draws[^1].Max));
         }
 
-        // Any other spec keeps the line it holds, and the spec turns random.
+        // Any other request keeps the line it holds, and the request turns random.
         egg.eggSpec = "ska";
         egg.ResolveSpec();
         Assert.Equal((1, EggScript.RandomSpec), (egg.eggSpecNumber, egg.eggSpec));

@@ -56,7 +56,7 @@ public sealed class RewardEggTests
         Assert.Equal((0d, 7d), (w.Host.Random.Draws[^1].Min, w.Host.Random.Draws[^1].Max));
     }
 
-    // spec → the line (11 before), the spec afterwards
+    // requested egg → the line (11 before), the request afterwards
     [Theory]
     [InlineData("freezer", 25, "freezer")]
     [InlineData("pacho", 11, "pacho")]

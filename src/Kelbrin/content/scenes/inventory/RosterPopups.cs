@@ -42,20 +42,7 @@ internal static class RosterPopups
     {
         var layer = Layer(canvas, "RenamePanel", new Vector2(560f, 300f));
         ScreenFrame.Title(layer, "Title", new Vector2(0f, 95f), new Vector2(500f, 56f), ScreenTexts.In(RosterTexts.RenameTitle));
-        var field = SceneKit.Box(layer, "InputField", new Vector2(0f, 15f), new Vector2(460f, 60f), Color.white);
-        var text = ScreenFrame.Body(field, "Text", Vector2.zero, new Vector2(430f, 52f), string.Empty, TextAnchor.MiddleLeft, 26);
-        if (ScreenFrame.AllScriptsFont() is { } font)
-        {
-            text.font = font;
-        }
-
-        var placeholder = ScreenFrame.Body(field, "Placeholder", Vector2.zero, new Vector2(430f, 52f),
-            ScreenTexts.In(Kelbrin.Content.Scenes.Main.MainTexts.TypeName), TextAnchor.MiddleLeft, 26);
-        placeholder.color = new Color(0.36f, 0.33f, 0.37f, 1f);
-        var input = field.gameObject.AddComponent<InputField>();
-        input.textComponent = text;
-        input.placeholder = placeholder;
-        input.characterLimit = RenameDino.NameLimit;
+        var input = NameField.Build(layer, new Vector2(0f, 15f), 460f);
 
         var ok = ScreenFrame.TextButton(layer, "RenameEnterBtn", new Vector2(-120f, -85f), new Vector2(200f, 64f), "OK", rename, nameof(RenameDino.RenameEnd));
         _ = ok;

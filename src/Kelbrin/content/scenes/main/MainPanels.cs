@@ -35,14 +35,7 @@ internal static class MainPanels
     {
         var panel = UiKit.Panel(canvas, NamePanelName, new Vector2(0f, 20f), PopupSize);
         MainUi.FitOneLine(UiKit.Title(panel, "Title", new Vector2(0f, 100f), new Vector2(500f, 56f), MainUi.In(MainTexts.NameTitle), UiKit.Ink), 24);
-        var field = SceneKit.Box(panel, "InputField", new Vector2(0f, 15f), new Vector2(440f, 60f), Color.white);
-        var text = MainUi.Text(field, "Text", Vector2.zero, new Vector2(410f, 52f), string.Empty, 26, TextAnchor.MiddleLeft);
-        var placeholder = MainUi.Text(field, "Placeholder", Vector2.zero, new Vector2(410f, 52f), MainUi.In(MainTexts.TypeName), 26, TextAnchor.MiddleLeft);
-        placeholder.color = new Color(0.36f, 0.33f, 0.37f, 1f);
-        var input = field.gameObject.AddComponent<InputField>();
-        input.textComponent = text;
-        input.placeholder = placeholder;
-        input.characterLimit = Kelbrin.Collection.RenameDino.NameLimit;
+        NameField.Build(panel, new Vector2(0f, 15f), 440f);
 
         var ok = UiKit.PlainButton(panel, "NameEnterBtn", new Vector2(0f, -85f), new Vector2(220f, 64f), "OK");
         var clicks = ok.gameObject.AddComponent<IfBtnClicked>();
