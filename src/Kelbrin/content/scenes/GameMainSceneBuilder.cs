@@ -45,6 +45,7 @@ public static class GameMainSceneBuilder
         MainNestHints.Build(canvas, parts);
         MainGiftEgg.Build(canvas, parts);
         MainPanels.BuildSaveBox(parts.SaveButton!);
+        MainStagePanel.Build(canvas);
         MainSettingsPanel.Build(canvas);
         main.NameInputPanel = MainPanels.BuildNamingPanel(canvas);
         MainPanels.BuildAlarmBox(canvas);

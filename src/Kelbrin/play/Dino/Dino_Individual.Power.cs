@@ -53,7 +53,7 @@ public sealed partial class Dino_Individual
     }
 
     /// <summary>Battles share one critical flag through their controller; a screen without one rolls no critical.</summary>
-    private static bool BattleCrit() => false;
+    private static bool BattleCrit() => Kelbrin.Battle.BattleScnee_CT.battleCT is { } battle && battle && battle.BattleCrit;
 
     /// <summary>The state of the second animation layer, where rage plays; none when the controller has no such
     /// layer.</summary>
