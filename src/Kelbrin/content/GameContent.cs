@@ -43,6 +43,7 @@ public static class GameContent
         CurrencyIconArt.Register(art);
         BookArt.Register(art);
         MapArt.Register(art);
+        BattleArt.Register(art);
         PlayArt.Register(art);
         NestArt.Register(art);
         IconSheets.Register(art, Path.Combine(Folder, "tables"));
