@@ -40,6 +40,7 @@ public static class GameContent
         PanelArt.Register(art);
         RosterArt.Register(art);
         MenuIconArt.Register(art);
+        BattleHudArt.Register(art);
         CurrencyIconArt.Register(art);
         BookArt.Register(art);
         MapArt.Register(art);
