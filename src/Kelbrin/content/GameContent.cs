@@ -44,6 +44,7 @@ public static class GameContent
         BookArt.Register(art);
         MapArt.Register(art);
         PlayArt.Register(art);
+        DefenceArt.Register(art);
         NestArt.Register(art);
         IconSheets.Register(art, Path.Combine(Folder, "tables"));
         DinoPlayArt.Register(art, Path.Combine(Folder, "tables"));
