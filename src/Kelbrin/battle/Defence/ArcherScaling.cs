@@ -17,7 +17,7 @@ public static class ArcherScaling
 
     /// <summary><paramref name="total"/> plus the whole-number part of <paramref name="amount"/>, held inside the int
     /// range (a huge shot never turns the counter negative).</summary>
-    public static int AddSaturating(int total, double amount) => Saturate(total + Math.Truncate(amount));
+    public static int AddSaturating(int total, double amount) => double.IsNaN(amount) ? total : Saturate(total + Math.Truncate(amount));
 
     public static int Saturate(double value) =>
         double.IsNaN(value) ? 0 : value >= int.MaxValue ? int.MaxValue : value <= int.MinValue ? int.MinValue : (int)value;

@@ -15,5 +15,5 @@ public sealed class EGG_Archer : Enemy_Archer
     }
 
     /// <summary>With chance 1 in 2: m + s + the template's count, not capped.</summary>
-    protected override int BossCrystals(int m, int s) => Random.Range(0, 2) == 1 ? m + s + thisCrst : 0;
+    public override int BossCrystals(int m, int s) => Random.Range(0, 2) == 1 ? m + s + thisCrst : 0;
 }

@@ -373,7 +373,7 @@ public class Enemy_Archer : Behaviour
 
     /// <summary>The crystals of the "boss" kill: with chance 1 in 5 the template's count plus up to m + s − 2 more,
     /// never above 5.</summary>
-    protected virtual int BossCrystals(int m, int s)
+    public virtual int BossCrystals(int m, int s)
     {
         if (Random.Range(0, 5) != 1)
         {
