@@ -46,6 +46,7 @@ public static class GameContent
         MapArt.Register(art);
         BattleArt.Register(art);
         PlayArt.Register(art);
+        DefenceArt.Register(art);
         NestArt.Register(art);
         IconSheets.Register(art, Path.Combine(Folder, "tables"));
         DinoPlayArt.Register(art, Path.Combine(Folder, "tables"));
