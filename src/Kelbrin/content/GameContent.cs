@@ -41,6 +41,7 @@ public static class GameContent
         RosterArt.Register(art);
         MenuIconArt.Register(art);
         CurrencyIconArt.Register(art);
+        BossArt.Register(art);
         BookArt.Register(art);
         MapArt.Register(art);
         PlayArt.Register(art);

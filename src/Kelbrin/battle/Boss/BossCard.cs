@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Kelbrin.Collection;
-using Kelbrin.Platform.Rendering;
+using Kelbrin.Platform.Resources;
 using Kelbrin.Platform.UI;
 using Kelbrin.Shell;
 using Kelbrin.State;
