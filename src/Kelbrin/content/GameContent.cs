@@ -42,6 +42,7 @@ public static class GameContent
         MenuIconArt.Register(art);
         BattleHudArt.Register(art);
         CurrencyIconArt.Register(art);
+        BossArt.Register(art);
         BookArt.Register(art);
         MapArt.Register(art);
         BattleArt.Register(art);
