@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using Kelbrin.Content.Scenes.Battle;
 using Kelbrin.Content.Scenes.Book;
 using Kelbrin.Content.Scenes.Inventory;
 using Kelbrin.Content.Scenes.Main;
@@ -18,6 +19,7 @@ public sealed class LabelTablesTests
         { "nest", typeof(NestTexts), string.Empty },
         { "gift egg", typeof(GiftEggTexts), string.Empty },
         { "roster", typeof(RosterTexts), string.Empty },
+        { "battle", typeof(BattleTexts), "STAGE ADVENTURE 0123456789 +x EXP" },
 
         // The soul cards also show fixed strings beside their labels, "▶" among them.
         { "book and souls", typeof(BookTexts), " + 56% ▶ + 76 % FULL LEVEL UP!! GAGE : ??? Lv. -" },
