@@ -20,6 +20,7 @@ public sealed class LabelTablesTests
         { "gift egg", typeof(GiftEggTexts), string.Empty },
         { "roster", typeof(RosterTexts), string.Empty },
         { "battle", typeof(BattleTexts), "STAGE ADVENTURE 0123456789 +x EXP" },
+        { "battle interface", typeof(BattleHudTexts), "Auto On Off +30" },
 
         // The soul cards also show fixed strings beside their labels, "▶" among them.
         { "book and souls", typeof(BookTexts), " + 56% ▶ + 76 % FULL LEVEL UP!! GAGE : ??? Lv. -" },
