@@ -34,6 +34,7 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["inventory"] = InventoryBench.Run,
     ["book"] = BookBench.Run,
     ["defence"] = DefenceBench.Run,
+    ["defence-alloc"] = DefenceBench.RunAllocations,
     ["defence-balance"] = DefenceBench.RunBalance,
     ["defence-window"] = DefenceWindowBench.Run,
 };

@@ -46,16 +46,33 @@ public static class DefenceBench
         }
     }
 
-    private static void MeasureBusiestWave()
+    /// <summary>Which types the busiest wave allocates, sampled over a simulated five minutes.</summary>
+    public static void RunAllocations()
+    {
+        using var host = Busiest(out _);
+        using var sampler = new Kelbrin.Bench.Play.AllocationSampler();
+        host.RunFrames(18_000);
+        Console.WriteLine("Busiest defence wave, allocation samples by type (five simulated minutes): " + sampler.Top(15));
+    }
+
+    private static HeadlessHost Busiest(out int archers)
     {
         const int map = 5;
         const int stage = 10;
-        using var host = DefenceBattleKit.Open(map, stage, 6, 60);
-        var archers = DefenceBattleKit.FillField(map, stage);
+        var host = DefenceBattleKit.Open(map, stage, 6, 60);
+        archers = DefenceBattleKit.FillField(map, stage);
         host.RunFrames(2);
         DefenceBattleKit.Endure();
         host.World.GetSystem<RenderSystem>().RebuildEveryFrame = false;
         host.RunFrames(WarmUpFrames);
+        return host;
+    }
+
+    private static void MeasureBusiestWave()
+    {
+        const int map = 5;
+        const int stage = 10;
+        using var host = Busiest(out var archers);
 
         var times = new double[MeasuredFrames];
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -10,8 +10,13 @@ namespace Kelbrin.Bench.Battles;
 /// no desktop): the frame rate reached at a 60 FPS target, the draw submit per frame and the bytes per frame.</summary>
 public static class DefenceWindowBench
 {
-    private const int Map = 5;
-    private const int Stage = 10;
+    private static int Map = 5;
+    private static int Stage = 10;
+
+    /// <summary>Where pictures of the run go (DEFENCE_SHOTS); DEFENCE_STAGE="map,stage" plays that stage as it comes
+    /// instead of the filled field.</summary>
+    private static readonly string? s_shots = Environment.GetEnvironmentVariable("DEFENCE_SHOTS");
+    private static bool s_fill = true;
     private const int WarmUpFrames = 600;
     private const int Frames = 1_200;
 
@@ -23,6 +28,13 @@ public static class DefenceWindowBench
     {
         const string label = "Busiest defence wave in the window";
         s_builds = 0;
+        if (Environment.GetEnvironmentVariable("DEFENCE_STAGE") is { } chosen && chosen.Split(',') is [var m, var st])
+        {
+            Map = int.Parse(m, CultureInfo.InvariantCulture);
+            Stage = int.Parse(st, CultureInfo.InvariantCulture);
+            s_fill = false;
+        }
+
         var list = ScreenBenchRun.InWindow(label, BattleSceneBuilder.Name, static () =>
         {
             s_builds++;
@@ -60,11 +72,24 @@ public static class DefenceWindowBench
             if (_frame == 3)
             {
                 DefenceBattleKit.Complete(World.Current);
-                DefenceBattleKit.FillField(Map, Stage);
+                if (s_fill)
+                {
+                    DefenceBattleKit.FillField(Map, Stage);
+                }
             }
-            else if (_frame == 6)
+            else if (_frame == 6 && s_fill)
             {
                 DefenceBattleKit.Endure();
+            }
+            else if (s_shots is not null && s_window is not null && _frame % 300 == 0)
+            {
+                s_window.SaveScreenshot(Path.Combine(s_shots, string.Create(CultureInfo.InvariantCulture, $"defence_{Map}_{Stage}_{_frame}.png")));
+            }
+
+            if (!s_fill && _frame % 15 == 0 && DefenceBattleKit.Nearest() is { } aim)
+            {
+                // The taps a player would make on the nearest archer.
+                World.Current.Input.Enqueue(Kelbrin.Platform.Input.InputEvent.PointerMove(aim));
             }
             else if (_frame == WarmUpFrames && s_window is not null)
             {
