@@ -44,6 +44,7 @@ public sealed class LoadedContent
         Templates.PickupTemplates.Register(world.Templates);
         Templates.FairyTemplates.Register(world.Templates);
         Templates.NestTemplates.Register(world.Templates);
+        Templates.BossTemplates.Register(world.Templates);
         world.AddResourceProvider(new AudioClipStore(SoundLibrary.Clips));
         world.AddResourceProvider(_tables);
 
