@@ -124,7 +124,11 @@ public sealed class SelectorTests
     public void The_road_from_the_main_screen_through_the_selector_and_the_team_screen_into_the_battle()
     {
         using var w = OpenPanel([3, 0, 0, 0, 0, 0, 0, 0, 0, 0]);
-        w.Main.Click(MainWorld.Find(Panel + "/ScrollView_Map/ScrollBar_Map/Map0"));
+        var map = MainWorld.Find(Panel + "/ScrollView_Map/ScrollBar_Map/Map0").GetComponent<Button>()!;
+
+        // On the main screen the backdrop follows the chosen map.
+        Assert.Equal(nameof(SelectLevel_BattleScene.selectMap), map.onClick.GetPersistentMethodName(1));
+        w.Main.Click(map.gameObject);
         w.Host.Advance(0.15);
         w.Main.Click(StageButton(2).gameObject);
         w.Host.Advance(0.3);

@@ -85,6 +85,9 @@ internal static class CampTeamField
             picture.transform.SetParent(spot.transform, false);
             picture.sortingOrder = MarkerOrder + 1;
 
+            // The pictures stand on their feet: lowered, the dinosaur is centred in its place.
+            picture.transform.localPosition = new Vector3(0f, -side * 0.35f, 0f);
+
             var place = spot.AddComponent<campSpotScript>();
             place.thisSpriteRender = mark;
             place.thisImage = picture;
