@@ -81,6 +81,49 @@ public sealed class BossSave : Behaviour
         RecoverBug();
     }
 
+    /// <summary>The most crystals a win on boss <paramref name="n"/> pays: int(n × 0.6) + 2, the product in single
+    /// precision (so boss 15 pays up to 11, not 10).</summary>
+    public static int limitRewardCrst(int n) => (int)(float)(n * 0.6f) + 2;
+
+    /// <summary>The most herbs a win or a skip of boss <paramref name="n"/> pays: int(n × 1.2) + 2, single precision.</summary>
+    public static int limitRewardHurb(int n) => (int)(float)(n * 1.2f) + 2;
+
+    /// <summary>Crystals for a win: 1 to <see cref="limitRewardCrst"/>, both included.</summary>
+    public static int RewardCrstRange(int n) => Random.Range(1, limitRewardCrst(n) + 1);
+
+    /// <summary>Herbs for a win or a skip: 1 to <see cref="limitRewardHurb"/>, both included.</summary>
+    public static int RewardHurbRange(int n) => Random.Range(1, limitRewardHurb(n) + 1);
+
+    /// <summary>Experience for a win: 350 × n + 350.</summary>
+    public static int RewardBossExp(int n) => (350 * n) + 350;
+
+    /// <summary>Wins on boss <paramref name="n"/>; none for a number the store does not hold.</summary>
+    public int Wins(int n) => Holds(n) ? saveData_Boss.bossClearCount![n] : 0;
+
+    /// <summary>Cooldown seconds left on boss <paramref name="n"/>; none for a number the store does not hold.</summary>
+    public float RestLeft(int n) => Holds(n) ? saveData_Boss.bossTime![n] : 0f;
+
+    /// <summary>Counts a win on boss <paramref name="n"/> (a number the store does not hold counts nowhere).</summary>
+    public void AddWin(int n)
+    {
+        if (Holds(n))
+        {
+            var wins = saveData_Boss.bossClearCount!;
+            wins[n] = wins[n] == int.MaxValue ? int.MaxValue : wins[n] + 1;
+        }
+    }
+
+    /// <summary>Puts boss <paramref name="n"/> to rest for <see cref="CooldownSeconds"/>.</summary>
+    public void StartRest(int n)
+    {
+        if (Holds(n))
+        {
+            saveData_Boss.bossTime![n] = CooldownSeconds;
+        }
+    }
+
+    private static bool Holds(int n) => n is >= 0 and < EntryCount;
+
     private static SaveData_Boss InitialValues() => new()
     {
         currentExitTime = NoTime,

@@ -40,9 +40,11 @@ public sealed class LoadedContent
         Templates.ShotTemplates.Register(world.Templates);
         Templates.DinoTemplates.Register(world.Templates);
         Templates.TargetTemplates.Register(world.Templates);
+        Templates.DefenceTemplates.Register(world.Templates);
         Templates.PickupTemplates.Register(world.Templates);
         Templates.FairyTemplates.Register(world.Templates);
         Templates.NestTemplates.Register(world.Templates);
+        Templates.BossTemplates.Register(world.Templates);
         world.AddResourceProvider(new AudioClipStore(SoundLibrary.Clips));
         world.AddResourceProvider(_tables);
 
