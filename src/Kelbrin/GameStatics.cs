@@ -18,6 +18,7 @@ public static class GameStatics
         BossSave.instance = null;
         BattleScnee_CT.battleCT = null;
         BattleRewardButton.instance = null;
+        SelectSceneManager.instance = null;
         hiddenRewardsManager.instance = null;
         CharacterInstantiating.instance = null;
         ExtraSaveFileManager.redTime = ExtraSaveFileManager.PotionSeconds;
