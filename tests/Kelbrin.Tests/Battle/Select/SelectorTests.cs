@@ -104,7 +104,7 @@ public sealed class SelectorTests
         var list = view.transform.Find("BossList")!.GetComponent<RectTransform>()!;
 
         Assert.Same(list, view.GetComponent<ScrollRect>()!.content);
-        Assert.True(list.rect.height >= 1500f);
+        Assert.True(list.rect.width > view.GetComponent<RectTransform>()!.rect.width, "21 cards need more than one view");
     }
 
     [Fact]

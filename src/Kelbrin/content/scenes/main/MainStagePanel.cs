@@ -13,6 +13,8 @@ namespace Kelbrin.Content.Scenes.Main;
 /// main screen's other panels, so it is drawn over them.</summary>
 internal static class MainStagePanel
 {
+    public const int SortingOrder = 45;
+
     public static void Build(Canvas canvas, MainSceneManager main)
     {
         // Opaque, as the scene is: the chosen map's backdrop over the whole main panel.
@@ -20,6 +22,11 @@ internal static class MainStagePanel
         var panel = SceneKit.Picture(canvas, SelectSceneManager.PanelName, Vector2.zero, new Vector2(1280f, 720f),
             "Art/Map/bg_" + map.ToString(CultureInfo.InvariantCulture));
         panel.color = panel.sprite is null ? MapTheme.All[map].SkyMiddle : Color.white;
+
+        // Drawn as a group of its own, over the dinosaur's gauges and the main screen's world, under its windows.
+        var group = panel.gameObject.AddComponent<Canvas>();
+        group.overrideSorting = true;
+        group.sortingOrder = SortingOrder;
         var manager = panel.gameObject.AddComponent<SelectSceneManager>();
         UiKit.Panel(panel, "TopBar", new Vector2(0f, ScreenFrame.BarY), new Vector2(1264f, ScreenFrame.BarHeight)).raycastTarget = false;
         ScreenFrame.Title(panel, "Title", new Vector2(0f, ScreenFrame.BarY), new Vector2(560f, 64f), ScreenTexts.In(ScreenTexts.SelectStage));

@@ -23,9 +23,10 @@ internal static class StageSelector
     public const string BossView = "ScrollView_Boss";
     public const string BossListName = "BossList";
 
-    /// <summary>The boss list's visible area and the height its content starts with (21 cards scroll in it).</summary>
-    public static readonly Vector2 BossViewSize = new(1240f, 520f);
-    public const float BossListHeight = 1600f;
+    /// <summary>The boss list's visible area and the height its content starts with; the cards widen it to hold all
+    /// 21 and it scrolls sideways.</summary>
+    public static readonly Vector2 BossViewSize = new(1240f, 440f);
+    public const float BossListHeight = 400f;
 
     private const float ListY = -80f;
     private const float TabY = 222f;
@@ -170,18 +171,18 @@ internal static class StageSelector
         button.onClick.AddPersistentListener(select, nameof(SelectLevel_BattleScene.Send_StageLevel));
     }
 
-    /// <summary>The boss list: a clipped view scrolling up and down, its content <see cref="BossListName"/> anchored at
-    /// the view's top, filled by the boss cards.</summary>
+    /// <summary>The boss list: a clipped view scrolling sideways, like the maps, its content
+    /// <see cref="BossListName"/> starting at the view's left edge and centred in height, sized by the boss cards.</summary>
     private static GameObject BossList(RectTransform root)
     {
         var view = SceneKit.Box(root, BossView, new Vector2(0f, ListY), BossViewSize, new Color(1f, 1f, 1f, 0f));
         view.gameObject.AddComponent<RectMask2D>();
-        var list = SceneKit.Element(view, BossListName, new Vector2(0f, BossViewSize.y / 2f), new Vector2(BossViewSize.x - 40f, BossListHeight));
-        list.pivot = new Vector2(0.5f, 1f);
+        var list = SceneKit.Element(view, BossListName, new Vector2(-BossViewSize.x / 2f, 0f), new Vector2(BossViewSize.x, BossListHeight));
+        list.pivot = new Vector2(0f, 0.5f);
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.content = list;
         scroll.viewport = view.rectTransform;
-        scroll.horizontal = false;
+        scroll.vertical = false;
         scroll.scrollSensitivity = 60f;
         BossListParts.Build(list);
         return view.gameObject;
