@@ -4,6 +4,7 @@ using Kelbrin.Content.Scenes.Book;
 using Kelbrin.Content.Scenes.Inventory;
 using Kelbrin.Content.Scenes.Main;
 using Kelbrin.Content.Scenes.Nest;
+using Kelbrin.Content.Scenes.Select;
 using Kelbrin.Platform.UI.Typography;
 
 namespace Kelbrin.Tests.Content;
@@ -18,6 +19,7 @@ public sealed class LabelTablesTests
         { "nest", typeof(NestTexts), string.Empty },
         { "gift egg", typeof(GiftEggTexts), string.Empty },
         { "roster", typeof(RosterTexts), string.Empty },
+        { "boss mode", typeof(BossTexts), "BOSS SKIP 1 ~ ADVENTURE 10:00" },
 
         // The soul cards also show fixed strings beside their labels, "▶" among them.
         { "book and souls", typeof(BookTexts), " + 56% ▶ + 76 % FULL LEVEL UP!! GAGE : ??? Lv. -" },
