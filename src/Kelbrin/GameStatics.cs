@@ -16,6 +16,8 @@ public static class GameStatics
         ExtraSaveFileManager.instance = null;
         EggSpawnManager.Instances = null;
         BossSave.instance = null;
+        BattleScnee_CT.battleCT = null;
+        BattleRewardButton.instance = null;
         hiddenRewardsManager.instance = null;
         CharacterInstantiating.instance = null;
         ExtraSaveFileManager.redTime = ExtraSaveFileManager.PotionSeconds;

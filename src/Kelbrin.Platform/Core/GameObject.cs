@@ -253,4 +253,11 @@ public sealed class GameObject : Object
 
     /// <summary>Every active object with this tag, in creation order.</summary>
     public static GameObject[] FindGameObjectsWithTag(string tag) => World.Current.Objects.FindAllByTag(tag);
+
+    /// <summary>Every active object with this tag, in creation order, into a list the caller keeps (cleared first).</summary>
+    public static void FindGameObjectsWithTag(string tag, List<GameObject> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        World.Current.Objects.FindAllByTag(tag, results);
+    }
 }

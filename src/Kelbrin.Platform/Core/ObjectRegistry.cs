@@ -136,6 +136,20 @@ internal sealed class ObjectRegistry
         return list.ToArray();
     }
 
+    /// <summary>Fills <paramref name="into"/> (cleared first) with every active object with this tag, in creation
+    /// order, without making a new array.</summary>
+    public void FindAllByTag(string tag, List<GameObject> into)
+    {
+        into.Clear();
+        foreach (var o in _objects)
+        {
+            if (o is not null && !o.IsDestroyed && o.activeInHierarchy && o.CompareTag(tag))
+            {
+                into.Add(o);
+            }
+        }
+    }
+
     public T? FindFirstComponent<T>()
         where T : class
     {

@@ -40,11 +40,14 @@ public static class GameContent
         PanelArt.Register(art);
         RosterArt.Register(art);
         MenuIconArt.Register(art);
+        BattleHudArt.Register(art);
         CurrencyIconArt.Register(art);
         BossArt.Register(art);
         BookArt.Register(art);
         MapArt.Register(art);
+        BattleArt.Register(art);
         PlayArt.Register(art);
+        DefenceArt.Register(art);
         NestArt.Register(art);
         IconSheets.Register(art, Path.Combine(Folder, "tables"));
         DinoPlayArt.Register(art, Path.Combine(Folder, "tables"));

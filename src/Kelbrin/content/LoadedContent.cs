@@ -40,6 +40,7 @@ public sealed class LoadedContent
         Templates.ShotTemplates.Register(world.Templates);
         Templates.DinoTemplates.Register(world.Templates);
         Templates.TargetTemplates.Register(world.Templates);
+        Templates.DefenceTemplates.Register(world.Templates);
         Templates.PickupTemplates.Register(world.Templates);
         Templates.FairyTemplates.Register(world.Templates);
         Templates.NestTemplates.Register(world.Templates);

@@ -1,3 +1,4 @@
+using Kelbrin.Battle;
 using Kelbrin.Collection;
 using Kelbrin.Play;
 using Kelbrin.Shell;
@@ -39,6 +40,12 @@ public sealed class AdManager : Behaviour
     /// <summary>Rewards granted without a video since the application started.</summary>
     public int howManyADs;
 
+    /// <summary>Returns from battle counted for the interstitial pacing.</summary>
+    public int CountBattleScene;
+
+    /// <summary>Meat the battle's meat video gives.</summary>
+    public const int BattleMeat = 30;
+
     private VideoCard? _video;
 
     protected override void Awake()
@@ -67,6 +74,16 @@ public sealed class AdManager : Behaviour
     }
 
     public void HideBanner() => bannerShown = false;
+
+    /// <summary>Counts one return from battle toward the interstitial pacing. The interstitial itself does not show
+    /// on the desktop.</summary>
+    public void InterstitialCountAds()
+    {
+        if (CountBattleScene < int.MaxValue)
+        {
+            CountBattleScene += 1;
+        }
+    }
 
     /// <summary>Grants one advertisement egg when at most <paramref name="t"/> nest spots are filled (text 408);
     /// otherwise the nest-full toast (text 404) and no egg.</summary>
@@ -200,6 +217,16 @@ public sealed class AdManager : Behaviour
             case rewardType.Rw_AutoAtk:
                 PayAutoAttack();
                 break;
+            case rewardType.RW_Multifly:
+                PayMultiplier(kind);
+                break;
+            case rewardType.MeatBattle:
+                if (ControlTowerScript.instance is { } meatState && meatState)
+                {
+                    meatState.meat = meatState.meat > int.MaxValue - BattleMeat ? int.MaxValue : meatState.meat + BattleMeat;
+                }
+
+                break;
             case rewardType.RW_macro_guard:
                 Toast(MacroWarning);
                 break;
@@ -209,6 +236,21 @@ public sealed class AdManager : Behaviour
         }
 
         rwType = rewardType.Default;
+    }
+
+    // The multiplier pays while its reward panel is still on the screen; leaving the battle has paid the rewards.
+    private static void PayMultiplier(rewardType kind)
+    {
+        if (BattleRewardButton.instance is not { } button || !button || ControlTowerScript.instance is not { } state || !state)
+        {
+            Unpaid(kind, "the battle's reward panel is not on this screen");
+            return;
+        }
+
+        if (button.Multiply(state))
+        {
+            Debug.Log("thisone : Mult");
+        }
     }
 
     private static void PayAutoAttack()

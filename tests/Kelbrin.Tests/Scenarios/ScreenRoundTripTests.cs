@@ -21,7 +21,6 @@ public sealed class ScreenRoundTripTests
         { ShopSceneBuilder.Name, SceneNames.Main },
         { SelectStageSceneBuilder.Name, SceneNames.Main },
         { SelectCampSceneBuilder.Name, SceneNames.Main },
-        { BattleSceneBuilder.Name, SceneNames.Main },
         { BbbattleNewSceneBuilder.Name, SceneNames.Main },
         { ErrorTestSceneBuilder.Name, SceneNames.SaveDiagnostics },
     };
@@ -49,7 +48,6 @@ public sealed class ScreenRoundTripTests
     [Theory]
     [InlineData("Nest")]
     [InlineData("Setting")]
-    [InlineData("BattleScene")]
     public void Escape_on_a_screen_with_a_back_button_is_that_button_and_leaves_the_exit_dialog_shut(string screen)
     {
         using var w = new ScreenWorld();
@@ -70,23 +68,45 @@ public sealed class ScreenRoundTripTests
     {
         using var w = new ScreenWorld();
         w.Open(screen);
-        foreach (var button in Object.FindObjectsOfType<Button>())
-        {
-            Assert.True(button.onClick.GetPersistentEventCount() > 0, button.name + " has no handler");
-            for (var i = 0; i < button.onClick.GetPersistentEventCount(); i++)
-            {
-                var target = button.onClick.GetPersistentTarget(i);
-                var method = button.onClick.GetPersistentMethodName(i);
-                Assert.NotNull(target);
-                Assert.NotNull(target!.GetType().GetMethod(method));
-            }
-        }
+        AssertEveryButtonHasAHandler();
 
         var at = Camera.main!.WorldToScreenPoint(GameObject.Find("BackBtn")!.transform.position);
         w.Host.Click(new Vector2(at.x, at.y));
         w.Host.Click(new Vector2(at.x, at.y));
         w.Host.Advance(1.0);
         Assert.Equal([back], w.Loaded);
+    }
+
+    /// <summary>The battle has no back button: Escape presses the pause button (again: resumes), and the way home is
+    /// the Home button the pause shows, so a stray key never throws a battle away.</summary>
+    [Fact]
+    public void In_battle_escape_pauses_and_resumes_and_home_leaves_once()
+    {
+        using var w = new ScreenWorld();
+        w.Open(BattleSceneBuilder.Name);
+        AssertEveryButtonHasAHandler();
+        Assert.True(BackKey.ScreenHasBack);
+        var home = Kelbrin.Tests.Shell.Main.MainWorld.Find("CanvasTrans/PauseBtn/HomeBtn");
+
+        for (var press = 1; press <= 3; press++)
+        {
+            w.Host.KeyDown(Kelbrin.Platform.Input.KeyCode.Escape);
+            w.Host.RunFrames(1);
+            w.Host.KeyUp(Kelbrin.Platform.Input.KeyCode.Escape);
+            w.Host.RunFrames(1);
+            var paused = press % 2 == 1;
+            Assert.Equal(paused ? 0f : 1f, Time.timeScale);
+            Assert.Equal(paused, home.activeSelf);
+            Assert.False(CamshakeManager.instance!.exitCanvas!.activeSelf);
+        }
+
+        Assert.Empty(w.Loaded);
+        var at = Camera.main!.WorldToScreenPoint(home.transform.position);
+        w.Host.Click(new Vector2(at.x, at.y));
+        w.Host.Click(new Vector2(at.x, at.y));
+        w.Host.Advance(1.0);
+        Assert.Equal([SceneNames.Main], w.Loaded);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]
@@ -128,5 +148,20 @@ public sealed class ScreenRoundTripTests
         GameObject.Find("SupportBtn")!.GetComponent<Button>()!.onClick.Invoke();
         w.Host.RunFrames(2);
         Assert.Equal([SceneNames.SaveDiagnostics], w.Loaded);
+    }
+
+    private static void AssertEveryButtonHasAHandler()
+    {
+        foreach (var button in Object.FindObjectsOfType<Button>())
+        {
+            Assert.True(button.onClick.GetPersistentEventCount() > 0, button.name + " has no handler");
+            for (var i = 0; i < button.onClick.GetPersistentEventCount(); i++)
+            {
+                var target = button.onClick.GetPersistentTarget(i);
+                var method = button.onClick.GetPersistentMethodName(i);
+                Assert.NotNull(target);
+                Assert.NotNull(target!.GetType().GetMethod(method));
+            }
+        }
     }
 }

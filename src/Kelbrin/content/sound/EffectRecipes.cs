@@ -228,6 +228,207 @@ public static class EffectRecipes
         Ring(370.0 * 2.41, 0.3, 0.25),
         Ring(370.0 * 3.93, 0.2, 0.16)) { Volume = 0.6 };
 
+    /// <summary>A player's shot landing on an archer: a noise slap over a wooden knock falling from 320 to 140 Hz.</summary>
+    public static SoundRecipe ArcherHit { get; } = new(
+        new SynthVoice
+        {
+            Wave = Waveform.Noise,
+            Duration = 0.04,
+            Envelope = Envelope.Pluck(0.001, 0.038),
+            LowPassHz = 4000.0,
+            HighPassHz = 300.0,
+            Volume = 0.6,
+            Seed = 21,
+        },
+        new SynthVoice
+        {
+            Wave = Waveform.Triangle,
+            StartHz = 320.0,
+            EndHz = 140.0,
+            Duration = 0.09,
+            Envelope = Envelope.Pluck(0.001, 0.085),
+            Volume = 0.9,
+        }) { Volume = 0.65 };
+
+    /// <summary>An archer falling: a wobbling square "wah" sliding from 520 down to 110 Hz and a soft dust puff.</summary>
+    public static SoundRecipe ArcherDeath { get; } = new(
+        new SynthVoice
+        {
+            Wave = Waveform.Square,
+            Duty = 0.35,
+            StartHz = 520.0,
+            EndHz = 110.0,
+            Duration = 0.38,
+            VibratoDepth = 0.6,
+            VibratoHz = 14.0,
+            Envelope = new Envelope(0.004, 0.1, 0.6, 0.2),
+            LowPassHz = 2600.0,
+            Volume = 0.7,
+        },
+        new SynthVoice
+        {
+            Wave = Waveform.Noise,
+            Delay = 0.25,
+            Duration = 0.3,
+            Envelope = new Envelope(0.02, 0.08, 0.4, 0.18),
+            LowPassHz = 900.0,
+            Volume = 0.8,
+            Seed = 22,
+        }) { Volume = 0.6 };
+
+    /// <summary>An archer's arrow leaving the bow: a short plucked twang and an airy whoosh.</summary>
+    public static SoundRecipe EnemyShot { get; } = new(
+        new SynthVoice
+        {
+            Wave = Waveform.Triangle,
+            StartHz = 740.0,
+            EndHz = 560.0,
+            Duration = 0.12,
+            Envelope = Envelope.Pluck(0.001, 0.115),
+            Volume = 0.7,
+        },
+        new SynthVoice
+        {
+            Wave = Waveform.Noise,
+            Delay = 0.01,
+            Duration = 0.14,
+            Envelope = new Envelope(0.03, 0.05, 0.5, 0.06),
+            HighPassHz = 2500.0,
+            LowPassHz = 7000.0,
+            Volume = 0.35,
+            Seed = 23,
+        }) { Volume = 0.5 };
+
+    /// <summary>The crystal tower struck: a glassy clink of inharmonic rings over a dull knock.</summary>
+    public static SoundRecipe TowerHit { get; } = new(
+        new SynthVoice
+        {
+            Wave = Waveform.Sine,
+            StartHz = 180.0,
+            EndHz = 90.0,
+            Duration = 0.1,
+            Envelope = Envelope.Pluck(0.001, 0.095),
+            Volume = 0.7,
+        },
+        Ring(1250.0, 0.3, 0.35),
+        Ring(1250.0 * 1.73, 0.22, 0.25),
+        Ring(1250.0 * 2.66, 0.15, 0.15)) { Volume = 0.55 };
+
+    /// <summary>The crystal tower collapsing: a long rumbling crumble, a falling drone and the shatter of its crystal.</summary>
+    public static SoundRecipe TowerFall { get; } = new(
+        new SynthVoice
+        {
+            Wave = Waveform.Noise,
+            Duration = 1.2,
+            Envelope = new Envelope(0.01, 0.4, 0.5, 0.7),
+            LowPassHz = 600.0,
+            Volume = 1.5,
+            Seed = 24,
+        },
+        new SynthVoice
+        {
+            Wave = Waveform.Sine,
+            StartHz = 95.0,
+            EndHz = 32.0,
+            Duration = 1.1,
+            Envelope = new Envelope(0.005, 0.4, 0.5, 0.6),
+            Volume = 0.8,
+        },
+        new SynthVoice
+        {
+            Wave = Waveform.Noise,
+            Delay = 0.05,
+            Duration = 0.06,
+            Gap = 0.07,
+            Repeats = 4,
+            Envelope = Envelope.Pluck(0.001, 0.055),
+            HighPassHz = 3000.0,
+            Volume = 0.45,
+            Seed = 25,
+        },
+        Ring(1500.0, 0.5, 0.2),
+        Ring(1500.0 * 1.41, 0.4, 0.15)) { Volume = 0.6 };
+
+    /// <summary>The win: a bright square fanfare C-E-G-C and a held top chord with a shimmer.</summary>
+    public static SoundRecipe VictoryJingle { get; } = new(
+        new SynthVoice
+        {
+            Wave = Waveform.Square,
+            Duty = 0.3,
+            StartHz = C5,
+            EndHz = C5,
+            Duration = 0.11,
+            Gap = 0.02,
+            Repeats = 4,
+            Arpeggio = [0, 4, 7, 12],
+            Envelope = new Envelope(0.003, 0.03, 0.75, 0.03),
+            LowPassHz = 5000.0,
+            Volume = 0.6,
+        },
+        new SynthVoice
+        {
+            Wave = Waveform.Square,
+            Duty = 0.3,
+            StartHz = C5 * 2.0,
+            EndHz = C5 * 2.0,
+            Delay = 0.52,
+            Duration = 0.6,
+            VibratoDepth = 0.15,
+            VibratoHz = 6.0,
+            Envelope = new Envelope(0.005, 0.1, 0.7, 0.35),
+            LowPassHz = 5000.0,
+            Volume = 0.45,
+        },
+        new SynthVoice
+        {
+            Wave = Waveform.Triangle,
+            StartHz = C5 * 1.5,
+            EndHz = C5 * 1.5,
+            Delay = 0.52,
+            Duration = 0.6,
+            Envelope = new Envelope(0.005, 0.1, 0.7, 0.35),
+            Volume = 0.45,
+        },
+        new SynthVoice
+        {
+            Wave = Waveform.Noise,
+            Delay = 0.5,
+            Duration = 0.6,
+            Envelope = new Envelope(0.1, 0.1, 0.6, 0.35),
+            HighPassHz = 6500.0,
+            Volume = 0.12,
+            Seed = 26,
+        }) { Volume = 0.75 };
+
+    /// <summary>The loss: a slow triangle fall G-E flat-C and a low, sagging last note.</summary>
+    public static SoundRecipe DefeatJingle { get; } = new(
+        new SynthVoice
+        {
+            Wave = Waveform.Triangle,
+            StartHz = C5 / 2.0,
+            EndHz = C5 / 2.0,
+            Duration = 0.2,
+            Gap = 0.04,
+            Repeats = 3,
+            Arpeggio = [7, 3, 0],
+            Envelope = new Envelope(0.005, 0.05, 0.75, 0.06),
+            Volume = 0.8,
+        },
+        new SynthVoice
+        {
+            Wave = Waveform.Square,
+            Duty = 0.4,
+            StartHz = C5 / 2.0,
+            EndHz = C5 / 2.0 * 0.94,
+            Delay = 0.72,
+            Duration = 0.7,
+            VibratoDepth = 0.3,
+            VibratoHz = 5.0,
+            Envelope = new Envelope(0.01, 0.15, 0.6, 0.4),
+            LowPassHz = 1800.0,
+            Volume = 0.55,
+        }) { Volume = 0.7 };
+
     /// <summary>The plain dinosaur shot (style 0): a square zap from 900 to 300 Hz.</summary>
     public static SoundRecipe DefaultShot { get; } = Shot(0);
 

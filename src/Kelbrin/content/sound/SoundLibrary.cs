@@ -24,6 +24,13 @@ public static class SoundLibrary
     public const string HitCrit = "hit_crit";
     public const string BossHit = "boss_hit";
     public const string Shot = "shot";
+    public const string ArcherHit = "battle_archer_hit";
+    public const string ArcherDeath = "battle_archer_death";
+    public const string EnemyShot = "battle_enemy_shot";
+    public const string TowerHit = "battle_tower_hit";
+    public const string TowerFall = "battle_tower_fall";
+    public const string VictoryJingle = "battle_victory";
+    public const string DefeatJingle = "battle_defeat";
 
     public const string MusicDawn = "bgm_dawn";
     public const string MusicNight = "bgm_night";
@@ -81,6 +88,13 @@ public static class SoundLibrary
             AudioClipData.FromRecipe(HitCrit, EffectRecipes.HitCrit),
             AudioClipData.FromRecipe(BossHit, EffectRecipes.BossHit),
             AudioClipData.FromRecipe(Shot, EffectRecipes.DefaultShot),
+            AudioClipData.FromRecipe(ArcherHit, EffectRecipes.ArcherHit),
+            AudioClipData.FromRecipe(ArcherDeath, EffectRecipes.ArcherDeath),
+            AudioClipData.FromRecipe(EnemyShot, EffectRecipes.EnemyShot),
+            AudioClipData.FromRecipe(TowerHit, EffectRecipes.TowerHit),
+            AudioClipData.FromRecipe(TowerFall, EffectRecipes.TowerFall),
+            AudioClipData.FromRecipe(VictoryJingle, EffectRecipes.VictoryJingle),
+            AudioClipData.FromRecipe(DefeatJingle, EffectRecipes.DefeatJingle),
             AudioClipData.FromSong(MusicDawn, MusicRecipes.Dawn),
             AudioClipData.FromSong(MusicNight, MusicRecipes.Night),
             AudioClipData.FromSong(MusicForest, MusicRecipes.Forest),

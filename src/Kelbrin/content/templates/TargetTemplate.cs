@@ -152,7 +152,7 @@ internal static class TargetTemplate
     }
 
     /// <summary>The health gauge: a world canvas of its own, drawn under the main screen's buttons.</summary>
-    private static void Gauge(GameObject go, Vector3 at)
+    internal static void Gauge(GameObject go, Vector3 at)
     {
         var holder = Child(go, "HpCanvas", at);
         holder.transform.localScale = new Vector3(1f / GaugeUnits, 1f / GaugeUnits, 1f);

@@ -124,18 +124,15 @@ public sealed class BulletScript : Behaviour, IPoolingClass
             return;
         }
 
-        // A shot still flying when its shooter evolved or left has no pool to go back to.
+        // A shot still flying when its shooter evolved or left has no pool to go back to, and a shot made straight
+        // from its template (the tower's) never had one: both are removed.
         if (_pool is not null && (_pool.parant_transform is null || _pool.parant_transform))
         {
             _pool.PushToPool(gameObject);
         }
-        else if (_pool is not null)
-        {
-            Destroy(gameObject);
-        }
         else
         {
-            gameObject.SetActive(false);
+            Destroy(gameObject);
         }
     }
 }

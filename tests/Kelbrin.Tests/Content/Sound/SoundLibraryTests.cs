@@ -8,7 +8,8 @@ public sealed class SoundLibraryTests
     private static readonly string[] FixedEffects =
     [
         "ui_enter", "ui_exit", "ui_levelup", "ui_shop", "ui_eat", "ui_drink", "ui_reward", "fx_bomb", "fx_beep", "hit",
-        "hit_crit", "boss_hit", "shot",
+        "hit_crit", "boss_hit", "shot", "battle_archer_hit", "battle_archer_death", "battle_enemy_shot", "battle_tower_hit",
+        "battle_tower_fall", "battle_victory", "battle_defeat",
     ];
 
     private static readonly string[] Music =

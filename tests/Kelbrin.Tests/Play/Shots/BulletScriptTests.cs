@@ -17,6 +17,8 @@ public sealed class BulletScriptTests
     [InlineData(100f, 0, 1000, 130f)]
     [InlineData(99f, 1, 1, 100f)] // 100.03 truncated
     [InlineData(7f, 3, 334, 11f)] // 11.002 truncated
+    [InlineData(12.7f, 0, 0, 12f)]
+    [InlineData(100f, 5, 10, 105f)] // 105.315 truncated
     public void Activation_adds_the_stone_and_aquamarine_bonus_truncated(float power, int stone, int aquamarine, float expected)
     {
         using var w = new DinoWorld();
@@ -131,6 +133,22 @@ public sealed class BulletScriptTests
         Assert.Equal(RigidbodyType2D.Dynamic, template.GetComponent<Rigidbody2D>()!.bodyType);
         Assert.True(template.GetComponent<Collider2D>()!.isTrigger);
         Assert.NotNull(template.transform.Find("Particle System")?.GetComponent<Kelbrin.Platform.Particles.ParticleSystem>());
+    }
+
+    [Fact]
+    public void A_shot_made_outside_any_pool_removes_itself_on_contact()
+    {
+        using var w = new DinoWorld();
+        var go = Object.Instantiate(Resources.Load<GameObject>(ShotTemplates.DinoShot)!, new Vector3(0f, 3f, 0f), Quaternion.identity);
+        go.GetComponent<Rigidbody2D>()!.gravityScale = 0f;
+        var wall = new GameObject("Wall");
+        wall.transform.position = new Vector3(0f, 3f, 0f);
+        wall.AddComponent<BoxCollider2D>().isTrigger = true;
+        wall.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Static;
+
+        w.Host.Advance(0.1);
+
+        Assert.False(Object.IsAlive(go));
     }
 
     private static (BulletScript Shot, PooledObject Pool) Pooled()

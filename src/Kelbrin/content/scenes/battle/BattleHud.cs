@@ -8,8 +8,13 @@ internal static class BattleHud
 {
     public static void Build(BattleSceneParts parts)
     {
-        var exits = parts.Canvas.gameObject.AddComponent<ScreenExits>();
-        ScreenFrame.BackButton(parts.Canvas, exits, nameof(ScreenExits.ToMain));
-        ScreenFrame.Currency(parts.Canvas, battle: true);
+        BattleCameraParts.Build(parts.Camera);
+        BattleTallies.Build(parts.Canvas);
+        var pause = BattlePauseParts.Build(parts.Canvas);
+        BattlePauseParts.AutoSwitch(parts.Canvas);
+        BattleMeatOfferParts.Build(parts.Canvas);
+
+        // Escape presses the pause button: a second Escape resumes, and the way home is the Home button it shows.
+        parts.Canvas.gameObject.AddComponent<BackKey>().backButton = pause;
     }
 }
