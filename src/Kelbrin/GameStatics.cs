@@ -20,6 +20,7 @@ public static class GameStatics
         BattleRewardButton.instance = null;
         PauseBtn.instance = null;
         RewardMeatButton.instance = null;
+        SelectSceneManager.instance = null;
         hiddenRewardsManager.instance = null;
         CharacterInstantiating.instance = null;
         ExtraSaveFileManager.redTime = ExtraSaveFileManager.PotionSeconds;
