@@ -9,8 +9,8 @@ namespace Kelbrin.Content.Templates;
 
 /// <summary>
 /// The 21 boss templates "Boss/&lt;n&gt;.&lt;name&gt;", each the in-play look of its boss's species at twice a team
-/// dinosaur's size, turned to face the team. The template's origin is where the boss object stands on the field; the
-/// picture (the child <see cref="BodyChild"/>) hangs below it so that the feet stand on the ground line.
+/// dinosaur's size, turned to face the team. The template's origin is between the boss's feet; the picture is the child
+/// <see cref="BodyChild"/>, which the animator moves.
 /// </summary>
 public static class BossTemplates
 {
@@ -18,10 +18,6 @@ public static class BossTemplates
 
     /// <summary>A boss is this many times the size of a dinosaur of the team.</summary>
     public const float SizeOfTeam = 2f;
-
-    /// <summary>How far below the boss object's place the feet stand, world units (the object stands at y −2 and the
-    /// ground line is at about −6.5).</summary>
-    public const float FeetBelow = 4.3f;
 
     public const int SortingOrder = 4;
 
@@ -54,26 +50,24 @@ public static class BossTemplates
         var go = new GameObject(NameOf(n));
         go.transform.localScale = new Vector3(Scale, Scale, 1f);
 
-        var rest = new Vector3(0f, -FeetBelow / Scale, 0f);
         var body = new GameObject(BodyChild);
         body.transform.SetParent(go.transform, false);
-        body.transform.localPosition = rest;
         var renderer = body.AddComponent<SpriteRenderer>();
         renderer.sprite = Resources.Load<Sprite>(DinoPlayArt.PathOf(species));
         renderer.flipX = true;
         renderer.sortingOrder = SortingOrder;
         if (entry is not null)
         {
-            AddShadow(go, entry, rest);
+            AddShadow(go, entry);
         }
 
         go.AddComponent<Animator>().runtimeAnimatorController =
-            BossAnimatorBuilder.Build("Boss" + n.ToString(CultureInfo.InvariantCulture), rest);
+            BossAnimatorBuilder.Build("Boss" + n.ToString(CultureInfo.InvariantCulture), Vector3.zero);
         return go;
     }
 
     // A soft dark ellipse under the feet, as wide as the body and a little more.
-    private static void AddShadow(GameObject boss, DinoSpeciesEntry entry, Vector3 rest)
+    private static void AddShadow(GameObject boss, DinoSpeciesEntry entry)
     {
         var (build, stage) = (entry.Build, entry.Stage);
         var frame = DinoFrame.For(build);
@@ -85,7 +79,7 @@ public static class BossTemplates
         var centre = DinoPlayArt.FromPivot(build, stage, new Vector2(frame.BodyCentre.x + 6f, DinoFrame.Ground));
         var across = DinoPlayArt.FromPivot(build, stage, new Vector2(frame.BodyRadius.x * 2.6f, 0f)).x
             - DinoPlayArt.FromPivot(build, stage, Vector2.zero).x;
-        shadow.transform.localPosition = new Vector3(-centre.x, rest.y - 0.01f, 0f);
+        shadow.transform.localPosition = new Vector3(-centre.x, -0.01f, 0f);
         shadow.transform.localScale = new Vector3(across / DinoPlayArt.ShadowWidth, across / DinoPlayArt.ShadowWidth, 1f);
     }
 }

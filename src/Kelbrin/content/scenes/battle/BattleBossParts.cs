@@ -17,12 +17,13 @@ namespace Kelbrin.Content.Scenes.Battle;
 /// defence battle.</summary>
 internal static class BattleBossParts
 {
-    /// <summary>Where the boss object stands on the field; its template hangs the boss's feet to the ground below.</summary>
-    public static readonly Vector3 BossAt = new(30f, -2f, 0f);
+    /// <summary>Where the boss stands on the field: its feet on the ground line, so that the hit effects, scattered
+    /// from its position up to 7 units above it, land on its body.</summary>
+    public static readonly Vector3 BossAt = new(30f, -6.3f, 0f);
 
     /// <summary>The box that takes the team's shots, around the boss from the ground up, local to the boss object.</summary>
-    public static readonly Vector2 HitBoxSize = new(9f, 11f);
-    public static readonly Vector2 HitBoxOffset = new(-0.5f, 0.8f);
+    public static readonly Vector2 HitBoxSize = new(9f, 10f);
+    public static readonly Vector2 HitBoxOffset = new(-0.5f, 4.8f);
 
     /// <summary>How far a hit pushes the boss back, world units, and for how long.</summary>
     public const float Flinch = 0.3f;

@@ -25,9 +25,9 @@ internal static class BossCardView
         face.raycastTarget = false;
         var card = face.gameObject.AddComponent<BossCard>();
 
-        var caption = Light(face, "BossCaption", new Vector2(-26f, 172f), new Vector2(112f, 36f), MainUi.In(BossTexts.Boss), 22, TextAnchor.MiddleRight);
+        var caption = Light(face, "BossCaption", new Vector2(-32f, 172f), new Vector2(104f, 36f), MainUi.In(BossTexts.Boss), 22, TextAnchor.MiddleRight);
         MainUi.FitOneLine(caption, 12);
-        card.stageNumberText = Light(face, "stageNumberText", new Vector2(62f, 172f), new Vector2(64f, 40f), string.Empty, 30, TextAnchor.MiddleLeft);
+        card.stageNumberText = Light(face, "stageNumberText", new Vector2(64f, 172f), new Vector2(68f, 40f), string.Empty, 30, TextAnchor.MiddleLeft);
 
         var back = SceneKit.Box(face, "PictureBack", PictureAt, PictureSize, PictureBack);
         back.raycastTarget = false;
@@ -40,10 +40,10 @@ internal static class BossCardView
         Lock(card, back);
 
         var win = RewardRow(face, "WinRow", -46f, BossTexts.Win);
-        card.RewardText = Amount(win, "RewardCrystal", -26f, "Art/Icon/crystal");
-        card.RewardText_2 = Amount(win, "RewardHerb", 48f, "Art/Icon/herb");
+        card.RewardText = Amount(win, "RewardCrystal", -10f, "Art/Icon/crystal");
+        card.RewardText_2 = Amount(win, "RewardHerb", 62f, "Art/Icon/herb");
         var skip = RewardRow(face, "SkipRow", -80f, BossTexts.Skip);
-        card.RewardText_2_skip = Amount(skip, "RewardHerbSkip", -26f, "Art/Icon/herb");
+        card.RewardText_2_skip = Amount(skip, "RewardHerbSkip", -10f, "Art/Icon/herb");
 
         var play = ScreenFrame.TextButton(face, "play", new Vector2(0f, -126f), new Vector2(186f, 52f), MainUi.In(BossTexts.Fight), card, nameof(BossCard.SelectBoss));
         MainUi.FitOneLine(ScreenFrame.LabelOf(play), 14);
@@ -78,7 +78,7 @@ internal static class BossCardView
     private static RectTransform RewardRow(Component face, string name, float y, string[] caption)
     {
         var row = SceneKit.Element(face, name, new Vector2(0f, y), new Vector2(Size.x - 12f, 30f));
-        var label = Light(row, "Caption", new Vector2(-70f, 0f), new Vector2(60f, 28f), MainUi.In(caption), 16, TextAnchor.MiddleLeft);
+        var label = Light(row, "Caption", new Vector2(-66f, 0f), new Vector2(52f, 28f), MainUi.In(caption), 16, TextAnchor.MiddleLeft);
         MainUi.FitOneLine(label, 10);
         return row;
     }
@@ -86,7 +86,7 @@ internal static class BossCardView
     private static UIText Amount(Component row, string name, float x, string icon)
     {
         var slot = SceneKit.Element(row, name, new Vector2(x, 0f), new Vector2(74f, 30f));
-        var picture = SceneKit.Picture(slot, "Icon", new Vector2(-26f, 0f), new Vector2(24f, 24f), icon);
+        var picture = SceneKit.Picture(slot, "Icon", new Vector2(-24f, 0f), new Vector2(24f, 24f), icon);
         picture.preserveAspect = true;
         picture.raycastTarget = false;
         return Light(slot, "Text", new Vector2(12f, 0f), new Vector2(52f, 28f), string.Empty, 17, TextAnchor.MiddleLeft);
