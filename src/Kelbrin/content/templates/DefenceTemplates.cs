@@ -31,6 +31,9 @@ public static class DefenceTemplates
 
     public const float ArrowMass = 0.28f;
 
+    /// <summary>The arrow is drawn this much larger than its picture, to read at the battle camera's distance.</summary>
+    public const float ArrowScale = 1.6f;
+
     /// <summary>The charged shot's damage before the jewels.</summary>
     public const float KiPower = 8f;
 
@@ -117,6 +120,7 @@ public static class DefenceTemplates
     private static GameObject BuildArrow()
     {
         var go = new GameObject("EnemyArrow") { tag = "Item" };
+        go.transform.localScale = new Vector3(ArrowScale, ArrowScale, 1f);
         var look = go.AddComponent<SpriteRenderer>();
         look.sprite = Resources.Load<Sprite>(DefenceArt.Arrow);
         look.sortingOrder = SortingOrder + 2;

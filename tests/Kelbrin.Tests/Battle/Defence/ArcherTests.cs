@@ -103,6 +103,7 @@ public sealed class ArcherTests
         Assert.False(Object.IsAlive(charger));
         Assert.Equal(hp - (EnemyTable.Rows[Charger].Damage * 4), tower.hpGage);
         Assert.Equal((0, 0), (w.State.Coin_Battle, w.State.Exp_Battle));
+        Assert.False(w.Controller.gameFinished);
     }
 
     [Fact]
@@ -118,6 +119,7 @@ public sealed class ArcherTests
 
         Assert.True(Object.IsAlive(boss));
         Assert.Equal(hp, tower.hpGage);
+        Assert.False(w.Controller.gameFinished);
     }
 
     [Fact]
@@ -136,6 +138,7 @@ public sealed class ArcherTests
         Assert.Null(other.thisBody ? other.thisBody : null);
         Assert.Equal(EnemyTable.Rows[Boss].Coin, w.State.Coin_Battle);
         Assert.InRange(w.State.Crst_Battle, 0, 5);
+        Assert.True(w.Controller.gameFinished, "the boss kill wins the battle");
     }
 
     [Fact]

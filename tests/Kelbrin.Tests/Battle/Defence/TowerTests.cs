@@ -39,12 +39,36 @@ public sealed class TowerTests
 
         Assert.True(tower.defeat);
         Assert.True(tower.dead);
+        Assert.True(w.Controller.gameFinished, "the fall loses the battle");
         Assert.Equal(0f, tower.hpGage);
         Assert.Equal(0f, tower.transform.Find("Char_StatCanvas/HpBar")!.GetComponent<Bar_HP>()!.Value);
         Assert.Equal("DinoDead", tower.tag);
         Assert.False(tower.GetComponent<Collider2D>()!.enabled);
         Assert.False(tower.transform.Find("Char_StatCanvas")!.gameObject.activeSelf);
         Assert.False(tower.transform.Find("Mouth")!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_test_shot_arms_after_0_3_s_and_then_goes_at_its_first_contact()
+    {
+        using var w = new BattleWorld(withContent: true).Defence();
+        var at = DefenceFixtures.FarAway;
+        var go = new GameObject("TestShot");
+        go.transform.position = at;
+        go.AddComponent<BoxCollider2D>().isTrigger = true;
+        go.AddComponent<Rigidbody2D>().gravityScale = 0f;
+        var test = go.AddComponent<BulletTest>();
+        w.Host.Advance(0.25);
+        Assert.False(test.x);
+        w.Host.Advance(0.1);
+        Assert.True(test.x);
+
+        var wall = new GameObject("Wall");
+        wall.transform.position = at;
+        wall.AddComponent<BoxCollider2D>().isTrigger = true;
+        w.Host.RunFrames(2);
+
+        Assert.False(Object.IsAlive(go));
     }
 
     [Fact]
