@@ -102,10 +102,10 @@ internal static class BattleBackdrop
                 break;
             case 1:
                 Stars(c, random, 220, horizon - 30f, ArtPalette.Hex("#FFF6D8"));
-                Glow(c, markX, 110f, 140f, ArtPalette.Hex("#BFC8FF"), 0.45f);
+                Glow(c, markX, 190f, 140f, ArtPalette.Hex("#BFC8FF"), 0.45f);
                 c.Save();
-                c.ClipTo(new ShapePath().AddRect(0f, 0f, W, H).AddCircle(markX + 26f, 88f, 46f), FillRule.EvenOdd);
-                c.Fill(ShapePath.Circle(markX, 110f, 52f), Paint.Linear(new Vector2(markX - 50f, 60f), new Vector2(markX + 30f, 160f),
+                c.ClipTo(new ShapePath().AddRect(0f, 0f, W, H).AddCircle(markX + 26f, 168f, 46f), FillRule.EvenOdd);
+                c.Fill(ShapePath.Circle(markX, 190f, 52f), Paint.Linear(new Vector2(markX - 50f, 140f), new Vector2(markX + 30f, 240f),
                     ArtPalette.Hex("#FFFBE6"), ArtPalette.Hex("#F3DFA2")));
                 c.Restore();
                 Clouds(c, random, 5, 160f, horizon - 60f, ArtPalette.WithAlpha(ArtPalette.Hex("#7A78C0"), 0.4f));
@@ -150,7 +150,7 @@ internal static class BattleBackdrop
 
                 break;
             case 4:
-                Glow(c, markX, 130f, 180f, ArtPalette.White, 0.6f);
+                Glow(c, markX, 200f, 180f, ArtPalette.White, 0.6f);
                 Clouds(c, random, 8, 40f, horizon - 140f, ArtPalette.WithAlpha(ArtPalette.White, 0.75f));
                 for (var i = 0; i < 260; i++)
                 {
@@ -161,16 +161,16 @@ internal static class BattleBackdrop
                 break;
             default:
                 Glow(c, Px(10f), 200f, 300f, ArtPalette.Hex("#C04FB0"), 0.35f);
-                Glow(c, markX, 150f, 260f, ArtPalette.Hex("#3F7FE0"), 0.3f);
+                Glow(c, markX, 220f, 260f, ArtPalette.Hex("#3F7FE0"), 0.3f);
                 Stars(c, random, 420, horizon, ArtPalette.White);
-                var planet = ShapePath.Circle(markX, 150f, 62f);
-                var ring = ShapePath.Ellipse(markX, 156f, 116f, 24f);
+                var planet = ShapePath.Circle(markX, 220f, 62f);
+                var ring = ShapePath.Ellipse(markX, 226f, 116f, 24f);
                 c.Stroke(ring, 8f, ArtPalette.WithAlpha(ArtPalette.Hex("#FFD58A"), 0.7f));
                 c.Grow(planet, ArtPalette.WithAlpha(ArtPalette.Outline, 0.8f), 3f);
-                c.Fill(planet, Paint.Linear(new Vector2(markX - 40f, 90f), new Vector2(markX + 40f, 210f), ArtPalette.Hex("#FFB37A"),
+                c.Fill(planet, Paint.Linear(new Vector2(markX - 40f, 160f), new Vector2(markX + 40f, 280f), ArtPalette.Hex("#FFB37A"),
                     ArtPalette.Hex("#B0407A")));
                 c.Save();
-                c.ClipTo(ShapePath.Rect(0f, 156f, W, 90f));
+                c.ClipTo(ShapePath.Rect(0f, 226f, W, 90f));
                 c.Stroke(ring, 8f, ArtPalette.Hex("#FFD58A"));
                 c.Restore();
                 break;
