@@ -1,4 +1,5 @@
 using Kelbrin.Bench.Art;
+using Kelbrin.Bench.Battles;
 using Kelbrin.Bench.Audio;
 using Kelbrin.Bench.Screens;
 using Kelbrin.Bench.Effects;
@@ -32,6 +33,10 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["targets"] = TargetBench.Run,
     ["inventory"] = InventoryBench.Run,
     ["book"] = BookBench.Run,
+    ["defence"] = DefenceBench.Run,
+    ["defence-alloc"] = DefenceBench.RunAllocations,
+    ["defence-balance"] = DefenceBench.RunBalance,
+    ["defence-window"] = DefenceWindowBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;

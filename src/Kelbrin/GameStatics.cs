@@ -18,6 +18,9 @@ public static class GameStatics
         BossSave.instance = null;
         BattleScnee_CT.battleCT = null;
         BattleRewardButton.instance = null;
+        PauseBtn.instance = null;
+        RewardMeatButton.instance = null;
+        SelectSceneManager.instance = null;
         hiddenRewardsManager.instance = null;
         CharacterInstantiating.instance = null;
         ExtraSaveFileManager.redTime = ExtraSaveFileManager.PotionSeconds;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using Kelbrin.Content.Scenes.Battle;
 using Kelbrin.Content.Scenes.Book;
 using Kelbrin.Content.Scenes.Inventory;
 using Kelbrin.Content.Scenes.Main;
@@ -19,6 +20,9 @@ public sealed class LabelTablesTests
         { "nest", typeof(NestTexts), string.Empty },
         { "gift egg", typeof(GiftEggTexts), string.Empty },
         { "roster", typeof(RosterTexts), string.Empty },
+        { "battle", typeof(BattleTexts), "STAGE ADVENTURE 0123456789 +x EXP" },
+        { "battle interface", typeof(BattleHudTexts), "Auto On Off +30" },
+        { "stage selector and team", typeof(SelectTexts), "DinoPower : 0123456789/ " },
         { "boss mode", typeof(BossTexts), "BOSS SKIP 1 ~ ADVENTURE 10:00" },
 
         // The soul cards also show fixed strings beside their labels, "▶" among them.

@@ -62,7 +62,7 @@ public sealed class AdManagerTests
     [Theory]
     [InlineData(rewardType.RW_main_movingHurb)]
     [InlineData(rewardType.RW_main_deficitItem)]
-    [InlineData(rewardType.MeatBattle)]
+    [InlineData(rewardType.RW_Multifly)]
     [InlineData(rewardType.RW_nest_Direct_Hatch)]
     [InlineData(rewardType.GoldBomb)]
     [InlineData(rewardType.Default)]

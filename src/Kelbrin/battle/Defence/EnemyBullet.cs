@@ -23,6 +23,9 @@ public sealed class EnemyBullet : Behaviour, IPoolingClass
 
     private bool _gone;
 
+    /// <summary>This shot's own bursts, when they go back to a pool by themselves: a busy wave then makes none.</summary>
+    private PooledObject? _bursts;
+
     public PooledObject? pooling_class
     {
         get => _pool;
@@ -69,19 +72,38 @@ public sealed class EnemyBullet : Behaviour, IPoolingClass
                 tower.HpGage();
             }
 
-            if (this_particle)
-            {
-                var burst = Instantiate(this_particle!, transform.position, Quaternion.identity);
-                var half = transform.localScale.x * 0.5f;
-                burst.transform.localScale = new Vector3(half, half, 1f);
-            }
-
+            Burst();
             Remove();
         }
         else if (go.CompareTag("Bullet") && Random.Range(0, 10) < 4)
         {
             Remove();
         }
+    }
+
+    /// <summary>Leaves the burst where the shot hit, at half the shot's size.</summary>
+    private void Burst()
+    {
+        if (!this_particle)
+        {
+            return;
+        }
+
+        GameObject burst;
+        if (this_particle!.GetComponent<IPoolingClass>() is not null)
+        {
+            _bursts ??= new PooledObject { itemTemplate = this_particle, poolItemName = this_particle.name };
+            burst = _bursts.PopFromPool();
+            burst.transform.position = transform.position;
+        }
+        else
+        {
+            burst = Instantiate(this_particle, transform.position, Quaternion.identity);
+        }
+
+        var half = transform.localScale.x * 0.5f;
+        burst.transform.localScale = new Vector3(half, half, 1f);
+        burst.SetActive(true);
     }
 
     /// <summary>Back to the archers' pool, or removed when the shot has none.</summary>

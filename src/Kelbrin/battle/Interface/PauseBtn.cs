@@ -22,6 +22,8 @@ public sealed class PauseBtn : Behaviour
     /// through it, and the auto switch has neither the Home button nor the pause block.</summary>
     public static PauseBtn? instance;
 
+    private static readonly WaitForEndOfFrame s_endOfFrame = new();
+
     /// <summary>Paused (the pause button) or the switch's state (the auto switch).</summary>
     public bool paused;
 
@@ -113,6 +115,17 @@ public sealed class PauseBtn : Behaviour
             autoOnOff_Text!.text = wasSet ? AutoOffText : AutoOnText;
         }
 
+        SetTeamAuto(!wasSet);
+        if (wasSet)
+        {
+            // The press on the switch is also a tap for the team, and a tap restarts their auto fire in this frame's
+            // updates: stop it again once they have run.
+            StartCoroutine(CancelAtEndOfFrame());
+        }
+    }
+
+    private static void SetTeamAuto(bool on)
+    {
         foreach (var go in GameObject.FindGameObjectsWithTag("Dino"))
         {
             if (!go.TryGetComponent<Dino_Individual>(out var dino) || dino is null)
@@ -120,13 +133,19 @@ public sealed class PauseBtn : Behaviour
                 continue;
             }
 
-            if (wasSet)
+            if (!on)
             {
                 dino.CancelAuto();
             }
 
-            dino.autoOnOff = !wasSet;
+            dino.autoOnOff = on;
         }
+    }
+
+    private IEnumerator CancelAtEndOfFrame()
+    {
+        yield return s_endOfFrame;
+        SetTeamAuto(false);
     }
 
     /// <summary>Resumes the battle once <paramref name="busy"/> turns false (checked every frame in real time, so it

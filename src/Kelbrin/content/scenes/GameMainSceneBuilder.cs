@@ -45,9 +45,9 @@ public static class GameMainSceneBuilder
         MainNestHints.Build(canvas, parts);
         MainGiftEgg.Build(canvas, parts);
         MainPanels.BuildSaveBox(parts.SaveButton!);
-        MainStagePanel.Build(canvas);
         MainSettingsPanel.Build(canvas);
         main.NameInputPanel = MainPanels.BuildNamingPanel(canvas);
+        MainStagePanel.Build(canvas, main);
         MainPanels.BuildAlarmBox(canvas);
         MainPanels.BuildWindowHolders(canvas);
     }

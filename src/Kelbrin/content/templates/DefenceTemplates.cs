@@ -36,6 +36,10 @@ public static class DefenceTemplates
 
     public const int SortingOrder = 5;
 
+    /// <summary>How much larger than its drawing an archer stands: a wave's members (0.5 to 0.9 of the template)
+    /// then come up to between a third and a half of a dinosaur's height.</summary>
+    public const float LookScale = 1.8f;
+
     public static string Archer(int kind) => ArcherPrefix + kind.ToString(CultureInfo.InvariantCulture);
 
     public static void Register(TemplateStore templates)
@@ -62,23 +66,28 @@ public static class DefenceTemplates
         body.constraints = RigidbodyConstraints2D.FreezeRotation;
 
         var look = Child(go, "Look", Vector3.zero);
-        look.transform.localScale = new Vector3(row.Size, row.Size, 1f);
+        var size = row.Size * LookScale;
+        look.transform.localScale = new Vector3(size, size, 1f);
         var renderer = look.AddComponent<SpriteRenderer>();
         renderer.sprite = Resources.Load<Sprite>(DefenceArt.Archer(row.Kind, 0));
         renderer.sortingOrder = SortingOrder;
 
-        var width = 0.9f * row.Size;
-        var height = 1.5f * row.Size;
+        var width = 0.9f * size;
+        var height = 1.5f * size;
         var hit = go.AddComponent<BoxCollider2D>();
         hit.isTrigger = true;
         hit.size = new Vector2(width, height);
         hit.offset = new Vector2(0.05f, -0.05f);
-        Child(go, "Mouth", new Vector3(-0.55f * row.Size, 0.05f * row.Size, 0f));
-        TargetTemplate.Gauge(go, new Vector3(0f, (0.85f * row.Size) + 0.15f, 0f));
+        Child(go, "Mouth", new Vector3(-0.55f * size, 0.05f * size, 0f));
+        TargetTemplate.Gauge(go, new Vector3(0f, (0.85f * size) + 0.15f, 0f));
         var gauge = go.transform.Find("HpCanvas")!;
         gauge.name = "StatCanvas";
 
-        go.AddComponent<Animator>().runtimeAnimatorController = RockController(row.Size);
+        // The bar alone: a wave's worth of labels would crowd the field, and each hit would write a new one.
+        gauge.Find("HpText")!.gameObject.SetActive(false);
+        gauge.GetComponent<Bar_HP_Enemy>()!.hP_Text = null;
+
+        go.AddComponent<Animator>().runtimeAnimatorController = RockController(size);
         go.AddComponent<MoveUpDown>().enabled = false;
 
         var archer = row.EggArcher ? go.AddComponent<EGG_Archer>() : go.AddComponent<Enemy_Archer>();
@@ -117,7 +126,7 @@ public static class DefenceTemplates
         var hit = go.AddComponent<CircleCollider2D>();
         hit.isTrigger = true;
         hit.radius = 0.15f;
-        go.AddComponent<EnemyBullet>().this_particle = Resources.Load(EffectTemplates.HitSpark, typeof(GameObject)) as GameObject;
+        go.AddComponent<EnemyBullet>().this_particle = Resources.Load(EffectTemplates.HitEffect, typeof(GameObject)) as GameObject;
         return go;
     }
 

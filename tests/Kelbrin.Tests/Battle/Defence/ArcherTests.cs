@@ -95,7 +95,7 @@ public sealed class ArcherTests
         using var w = new BattleWorld(withContent: true).Defence(map: 0, stage: 4);
         var tower = DefenceFixtures.Tower();
         var hp = tower.hpGage;
-        var charger = DefenceFixtures.Archer(w, Charger, tower.transform.position + new Vector3(3f, 0f, 0f));
+        var charger = DefenceFixtures.Archer(w, Charger, tower.transform.position - new Vector3(3f, 0f, 0f));
         charger.transform.position = tower.transform.position;
 
         w.Host.RunFrames(5);
@@ -111,7 +111,7 @@ public sealed class ArcherTests
         using var w = new BattleWorld(withContent: true).Defence();
         var tower = DefenceFixtures.Tower();
         var hp = tower.hpGage;
-        var boss = DefenceFixtures.Archer(w, Boss, tower.transform.position + new Vector3(3f, 0f, 0f));
+        var boss = DefenceFixtures.Archer(w, Boss, tower.transform.position - new Vector3(3f, 0f, 0f));
         boss.transform.position = tower.transform.position;
 
         w.Host.RunFrames(5);

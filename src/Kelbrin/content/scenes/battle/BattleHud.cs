@@ -10,8 +10,9 @@ internal static class BattleHud
     {
         BattleCameraParts.Build(parts.Camera);
         BattleTallies.Build(parts.Canvas);
-        var pause = BattlePauseParts.Build(parts.Canvas);
+        // The auto switch first, so the pause block covers it with the rest of the battle.
         BattlePauseParts.AutoSwitch(parts.Canvas);
+        var pause = BattlePauseParts.Build(parts.Canvas);
         BattleMeatOfferParts.Build(parts.Canvas);
 
         // Escape presses the pause button: a second Escape resumes, and the way home is the Home button it shows.

@@ -1,5 +1,6 @@
 using Kelbrin.Battle;
 using Kelbrin.Content.Art;
+using Kelbrin.Platform.Resources;
 using Kelbrin.Platform.UI;
 
 namespace Kelbrin.Content.Scenes.Battle;
@@ -17,10 +18,11 @@ internal static class BattleMeatOfferParts
         var holder = SceneKit.Element(canvas, "RewardMeat", BadgePosition, BadgeSize);
         var offer = holder.gameObject.AddComponent<RewardMeatButton>();
         var badge = SceneKit.Picture(holder, "MeatBtn", Vector2.zero, BadgeSize, BattleHudArt.MeatBadge);
-        SceneKit.Picture(badge, "Meat", new Vector2(0f, 6f), new Vector2(60f, 60f), "Art/Icon/meat").raycastTarget = false;
-        SceneKit.Picture(badge, "Video", new Vector2(30f, -30f), new Vector2(44f, 30f), BattleHudArt.VideoTag).raycastTarget = false;
-        var plus = SceneKit.Label(badge, "Plus", new Vector2(-18f, -32f), new Vector2(56f, 28f), "+30", 20,
+        SceneKit.Picture(badge, "Meat", new Vector2(0f, 10f), new Vector2(52f, 52f), "Art/Icon/meat").raycastTarget = false;
+        SceneKit.Picture(badge, "Video", new Vector2(36f, 36f), new Vector2(40f, 28f), BattleHudArt.VideoTag).raycastTarget = false;
+        var plus = SceneKit.Label(badge, "Plus", new Vector2(0f, -28f), new Vector2(64f, 28f), "+30", 22,
             TextAnchor.MiddleCenter, UiKit.Ink);
+        plus.font = Resources.Load<Font>(FontLibrary.ResourceFolder + "/BoldFont");
         plus.raycastTarget = false;
         offer.ImageObject = badge.gameObject;
         offer.AlarmObject = Panel(canvas, offer);
@@ -29,7 +31,8 @@ internal static class BattleMeatOfferParts
 
     private static GameObject Panel(Canvas canvas, RewardMeatButton offer)
     {
-        var dim = SceneKit.Box(canvas, "MeatPanel", Vector2.zero, new Vector2(1280f, 720f), BattlePauseParts.BlockColor);
+        // The pause block already dims the battle behind the panel; this cover only takes the presses around the card.
+        var dim = SceneKit.Box(canvas, "MeatPanel", Vector2.zero, new Vector2(1280f, 720f), new Color(0f, 0f, 0f, 0.01f));
         var card = UiKit.Panel(dim, "Card", Vector2.zero, new Vector2(600f, 380f));
         ScreenFrame.Title(card, "MeatTitle", new Vector2(0f, 136f), new Vector2(540f, 60f), ScreenTexts.In(BattleHudTexts.MeatTitle));
         SceneKit.Picture(card, "MeatBadge", new Vector2(0f, 46f), new Vector2(112f, 112f), BattleHudArt.MeatBadge).raycastTarget = false;

@@ -72,9 +72,9 @@ internal static class BattleRewardPanel
         var label = ScreenFrame.LabelOf(button);
         ScreenFrame.UseBodyFont(label);
         label.alignment = TextAnchor.MiddleLeft;
-        label.rectTransform.sizeDelta = new Vector2(210f, BonusSize.y - 10f);
-        label.transform.localPosition = new Vector3(-52f, 3f, 0f);
-        SceneKit.Picture(button, "AdIcon", new Vector2(-148f, 2f), new Vector2(40f, 40f), "Art/Icon/ad").raycastTarget = false;
+        label.rectTransform.sizeDelta = new Vector2(196f, BonusSize.y - 10f);
+        label.transform.localPosition = new Vector3(-20f, 3f, 0f);
+        SceneKit.Picture(button, "AdIcon", new Vector2(-146f, 2f), new Vector2(40f, 40f), "Art/Icon/ad").raycastTarget = false;
         var times = SceneKit.Label(button, "Times", new Vector2(96f, 3f), new Vector2(30f, 50f), "x", 30, TextAnchor.MiddleRight, ArtPalette.GoldDark);
         times.raycastTarget = false;
         var factor = SceneKit.Label(button, "MultText", new Vector2(138f, 3f), new Vector2(54f, 56f), "2", 42, TextAnchor.MiddleLeft, ArtPalette.GoldDark);

@@ -19,7 +19,7 @@ internal static class TowerPart
     /// <summary>Canvas units per world unit of the gauge.</summary>
     private const float GaugeUnits = 100f;
 
-    private static readonly Vector2 GaugeSize = new(170f, 22f);
+    private static readonly Vector2 GaugeSize = new(170f, 28f);
 
     public static GameObject Build(Transform field)
     {
