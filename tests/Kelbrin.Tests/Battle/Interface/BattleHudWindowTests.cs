@@ -35,23 +35,21 @@ public sealed class BattleHudWindowTests
         state.language = language;
         state.meat = 60;
         state.battleType = BattleType.Defence;
+        state.mapImg = 0;
+        state.battleStageLevel = 1;
+        for (var slot = 0; slot < 3; slot++)
+        {
+            state.dinosSpecies[slot] = slot * 3;
+            state.dinosLevel[slot] = 5;
+        }
+
+        state.battleInv = [0, 1, 2, ControlTowerScript.EmptyTeamEntry, ControlTowerScript.EmptyTeamEntry, ControlTowerScript.EmptyTeamEntry];
         SceneManager.LoadScene(BattleSceneBuilder.Name);
         t.Game.RunFrame(1.0 / 60.0);
         t.Game.RunFrame(1.0 / 60.0);
-        switch (shot)
-        {
-            case Shot.Paused:
-                PauseBtn.instance!.Pause();
-                break;
-            case Shot.MeatPanel:
-                var offer = RewardMeatButton.instance!;
-                offer.MeatOn = true;
-                offer.ImageObject!.SetActive(true);
-                offer.OnPointerDown(null!);
-                break;
-        }
-
-        Assert.Equal(0, t.Window.Run(maxFrames: 30));
+        // Past the field's scroll-in and the start banner, with the team standing, the director sets the scene.
+        new GameObject("ShotDirector").AddComponent<Director>().shot = shot;
+        Assert.Equal(0, t.Window.Run(maxFrames: Director.AtFrame + 30));
         if (Environment.GetEnvironmentVariable("KELBRIN_HUD_SHOTS") is { Length: > 0 } folder)
         {
             var name = string.Create(CultureInfo.InvariantCulture, $"battle-{shot}-{language}.png");
@@ -75,6 +73,36 @@ public sealed class BattleHudWindowTests
             // The cream card in the middle, over the dimmed battle.
             var (cr, cg, cb, _) = frame.PixelAt(400, 300);
             Assert.True(cr + cg + cb > 650, $"no panel card: {cr} {cg} {cb}");
+        }
+    }
+
+    /// <summary>Acts inside the running window's frames: pauses, or opens the meat offer's panel.</summary>
+    private sealed class Director : Behaviour
+    {
+        public const int AtFrame = 400;
+
+        public Shot shot;
+        private int _frames;
+
+        protected override void Update()
+        {
+            if (++_frames != AtFrame)
+            {
+                return;
+            }
+
+            switch (shot)
+            {
+                case Shot.Paused:
+                    PauseBtn.instance!.Pause();
+                    break;
+                case Shot.MeatPanel:
+                    var offer = RewardMeatButton.instance!;
+                    offer.MeatOn = true;
+                    offer.ImageObject!.SetActive(true);
+                    offer.OnPointerDown(null!);
+                    break;
+            }
         }
     }
 }
