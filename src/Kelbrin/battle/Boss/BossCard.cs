@@ -146,10 +146,11 @@ public sealed class BossCard : Behaviour
             return;
         }
 
-        CountTime();
-        if (locked || locked_byTime || NestFull(state!))
+        // The store, not the last refresh, says whether the boss rests: the refresh may be up to 0.1 s old.
+        var resting = (Store?.RestLeft(bossNumber) ?? 0f) > 0f;
+        if (locked || resting || NestFull(state!))
         {
-            AlarmManager.Toast(state!.TranslateFunc(locked || locked_byTime ? LockedText : NestFullText));
+            AlarmManager.Toast(state!.TranslateFunc(locked || resting ? LockedText : NestFullText));
             return;
         }
 

@@ -147,6 +147,7 @@ public sealed class BossCardTests
         w.Card(n).SelectBoss();
 
         Assert.Equal([w.State.TranslateFunc(text)], w.Main.Toasts);
+        Assert.Equal(n > 0, w.Card(n).LockObj!.activeSelf);
         Assert.Equal(BattleType.Defence, w.State.battleType);
         Assert.NotEqual("SelectCamp", w.Main.ActiveScene);
     }

@@ -112,6 +112,7 @@ public sealed class BossFightTests
             w.Time.Get_Damage(BossTime.InitialHealth(2));
 
             Assert.True(w.Time.GameEnd);
+            Assert.True(w.Battle.Controller.gameFinished);
             Assert.True(w.Battle.Controller.eggSpawns);
             Assert.Equal(72 / 5, BattleSceneEggSpawn.instance!.eggSpecNumber);
             Assert.Equal(1, BossFightWorld.Store.Wins(2));
@@ -169,6 +170,7 @@ public sealed class BossFightTests
 
         w.Battle.Host.Advance(0.3);
         Assert.True(w.Time.GameEnd);
+        Assert.True(w.Battle.Controller.gameFinished);
         Assert.Equal(0f, w.Time.Time_Fill.fillAmount);
 
         w.Time.Get_Damage(24_000);

@@ -1,25 +1,17 @@
 using Kelbrin.Battle;
-using Kelbrin.Collection;
 using Kelbrin.Platform.Physics;
 using Kelbrin.Play;
 
 namespace Kelbrin.Tests.Battle.Boss;
 
-/// <summary>A boss battle opened on the headless host with the game's content, its boss parts shown the way the
-/// controller shows them in a boss battle.</summary>
+/// <summary>A boss battle opened on the headless host with the game's content; the controller has shown its boss
+/// parts.</summary>
 internal sealed class BossFightWorld : IDisposable
 {
     public BossFightWorld(int boss)
     {
         Battle = new BattleWorld(withContent: true).Boss(boss);
         Battle.State.bossSpec = BossCardManager.DefaultBossImageNumber[boss];
-        Battle.Controller.Boss_TimeCount_obj!.SetActive(true);
-        Battle.Controller.BossObj!.SetActive(true);
-        if (!BattleSceneEggSpawn.instance)
-        {
-            new GameObject("BattleEgg").AddComponent<BattleSceneEggSpawn>();
-        }
-
         Battle.Host.RunFrames(1);
     }
 

@@ -17,9 +17,9 @@ namespace Kelbrin.Content.Scenes.Battle;
 /// defence battle.</summary>
 internal static class BattleBossParts
 {
-    /// <summary>Where the boss stands on the field: its feet on the ground line, so that the hit effects, scattered
+    /// <summary>Where the boss stands on the field: its feet on the grass, so that the hit effects, scattered
     /// from its position up to 7 units above it, land on its body.</summary>
-    public static readonly Vector3 BossAt = new(30f, -6.3f, 0f);
+    public static readonly Vector3 BossAt = new(30f, -5.6f, 0f);
 
     /// <summary>The box that takes the team's shots, around the boss from the ground up, local to the boss object.</summary>
     public static readonly Vector2 HitBoxSize = new(9f, 10f);
@@ -29,7 +29,7 @@ internal static class BattleBossParts
     public const float Flinch = 0.3f;
     public const float FlinchSeconds = 0.14f;
 
-    public static readonly Vector2 BarsAt = new(-40f, 300f);
+    public static readonly Vector2 BarsAt = new(0f, 228f);
     public static readonly Vector2 BarsSize = new(470f, 92f);
     public static readonly Vector2 FillSize = new(330f, 20f);
 
@@ -97,7 +97,7 @@ internal static class BattleBossParts
         target.HitAni = hit;
         target.theBossTime = timer;
         target.HitEffect = Resources.Load<GameObject>(EffectTemplates.HitEffect);
-        target.collideSound = [Resources.Load<AudioClip>("Sound/" + SoundLibrary.BossHit)];
+        target.collideSound = [Resources.Load<AudioClip>("Sound/" + BattleSounds.BossHit)];
         return target;
     }
 
