@@ -58,28 +58,11 @@ public static class BossTemplates
         renderer.sortingOrder = SortingOrder;
         if (entry is not null)
         {
-            AddShadow(go, entry);
+            DinoTemplate.AddShadow(go, entry.Build, entry.Stage, SortingOrder, facing: -1f);
         }
 
         go.AddComponent<Animator>().runtimeAnimatorController =
             BossAnimatorBuilder.Build("Boss" + n.ToString(CultureInfo.InvariantCulture), Vector3.zero);
         return go;
-    }
-
-    // A soft dark ellipse under the feet, as wide as the body and a little more.
-    private static void AddShadow(GameObject boss, DinoSpeciesEntry entry)
-    {
-        var (build, stage) = (entry.Build, entry.Stage);
-        var frame = DinoFrame.For(build);
-        var shadow = new GameObject("Shadow");
-        shadow.transform.SetParent(boss.transform, false);
-        var renderer = shadow.AddComponent<SpriteRenderer>();
-        renderer.sprite = Resources.Load<Sprite>(DinoPlayArt.ShadowPath);
-        renderer.sortingOrder = SortingOrder - 1;
-        var centre = DinoPlayArt.FromPivot(build, stage, new Vector2(frame.BodyCentre.x + 6f, DinoFrame.Ground));
-        var across = DinoPlayArt.FromPivot(build, stage, new Vector2(frame.BodyRadius.x * 2.6f, 0f)).x
-            - DinoPlayArt.FromPivot(build, stage, Vector2.zero).x;
-        shadow.transform.localPosition = new Vector3(-centre.x, -0.01f, 0f);
-        shadow.transform.localScale = new Vector3(across / DinoPlayArt.ShadowWidth, across / DinoPlayArt.ShadowWidth, 1f);
     }
 }

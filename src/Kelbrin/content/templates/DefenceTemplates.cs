@@ -90,7 +90,7 @@ public static class DefenceTemplates
         gauge.Find("HpText")!.gameObject.SetActive(false);
         gauge.GetComponent<Bar_HP_Enemy>()!.hP_Text = null;
 
-        go.AddComponent<Animator>().runtimeAnimatorController = RockController(size);
+        go.AddComponent<Animator>().runtimeAnimatorController = HitWobble.Controller("Archer", size, 0.05f, new Vector2(1.12f, 0.86f), 1.06f);
         go.AddComponent<MoveUpDown>().enabled = false;
 
         var archer = row.EggArcher ? go.AddComponent<EGG_Archer>() : go.AddComponent<Enemy_Archer>();
@@ -159,21 +159,6 @@ public static class DefenceTemplates
         look.sortingOrder = SortingOrder + 3;
         go.AddComponent<BulletScript>().totPower = KiPower;
         return go;
-    }
-
-    /// <summary>A quick squash of the look, restarted by every hit.</summary>
-    private static AnimatorController RockController(float k)
-    {
-        var rock = new AnimationClip("Rock").SetCurve("Look", "Transform", "localScale", Keyframe.At(0f, new Vector3(k, k, 1f)),
-            Keyframe.At(0.05f, new Vector3(1.12f * k, 0.86f * k, 1f)), Keyframe.At(0.1f, new Vector3(0.94f * k, 1.06f * k, 1f)),
-            Keyframe.At(0.15f, new Vector3(k, k, 1f)));
-        var controller = new AnimatorController("Archer").AddTrigger("Rocken");
-        var layer = controller.AddLayer();
-        var idle = layer.AddState("Idle");
-        var rocking = layer.AddState("Rock", rock);
-        layer.AddAnyStateTransition(rocking).If("Rocken").canTransitionToSelf = true;
-        rocking.AddTransition(idle).WithExitTime(1f);
-        return controller;
     }
 
     private static GameObject Child(GameObject parent, string name, Vector3 local)

@@ -129,19 +129,20 @@ internal static class DinoTemplate
         glow.transform.localScale = new Vector3(size.x / visible, size.y / visible, 1f);
     }
 
-    // A soft dark ellipse as wide as the body and a little more, just under the feet.
-    private static void AddShadow(GameObject dino, DinoBuild build, int stage)
+    /// <summary>A soft dark ellipse as wide as the body and a little more, just under the feet; a look drawn facing
+    /// left (<paramref name="facing"/> −1) has its body centre mirrored. It draws just below <paramref name="lookOrder"/>.</summary>
+    internal static void AddShadow(GameObject dino, DinoBuild build, int stage, int lookOrder = SortingOrder, float facing = 1f)
     {
         var frame = DinoFrame.For(build);
         var shadow = new GameObject("Shadow");
         shadow.transform.SetParent(dino.transform, false);
         var renderer = shadow.AddComponent<SpriteRenderer>();
         renderer.sprite = Resources.Load<Sprite>(DinoPlayArt.ShadowPath);
-        renderer.sortingOrder = SortingOrder - 1;
+        renderer.sortingOrder = lookOrder - 1;
         var centre = DinoPlayArt.FromPivot(build, stage, new Vector2(frame.BodyCentre.x + 6f, DinoFrame.Ground));
         var across = DinoPlayArt.FromPivot(build, stage, new Vector2(frame.BodyRadius.x * 2.6f, 0f)).x
             - DinoPlayArt.FromPivot(build, stage, Vector2.zero).x;
-        shadow.transform.localPosition = new Vector3(centre.x, -0.01f, 0f);
+        shadow.transform.localPosition = new Vector3(facing * centre.x, -0.01f, 0f);
         shadow.transform.localScale = new Vector3(across / DinoPlayArt.ShadowWidth, across / DinoPlayArt.ShadowWidth, 1f);
     }
 }

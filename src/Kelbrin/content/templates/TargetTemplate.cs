@@ -110,7 +110,7 @@ internal static class TargetTemplate
             looks.spriteByScene[k] = Resources.Load<Sprite>(lookPath(k));
         }
 
-        go.AddComponent<Animator>().runtimeAnimatorController = RockController();
+        go.AddComponent<Animator>().runtimeAnimatorController = HitWobble.Controller("Target", LookScale, 0.04f, new Vector2(1.1f, 0.88f), 1.07f);
         Child(go, "Spawner", new Vector3(0f, StoneTop * size, 0f));
         Gauge(go, new Vector3(0f, (StoneTop * size) + 0.3f, 0f));
         return go;
@@ -134,22 +134,6 @@ internal static class TargetTemplate
 
     /// <summary>A pickup template; quietly null while the pickups are not there (the drop is then skipped).</summary>
     private static GameObject? Pickup(string path) => Resources.Load(path, typeof(GameObject)) as GameObject;
-
-    /// <summary>A quick squash and stretch of the look, restarted by every hit.</summary>
-    private static AnimatorController RockController()
-    {
-        var k = LookScale;
-        var rock = new AnimationClip("Rock").SetCurve("Look", "Transform", "localScale", Keyframe.At(0f, new Vector3(k, k, 1f)),
-            Keyframe.At(0.04f, new Vector3(1.1f * k, 0.88f * k, 1f)), Keyframe.At(0.08f, new Vector3(0.94f * k, 1.07f * k, 1f)),
-            Keyframe.At(0.12f, new Vector3(k, k, 1f)));
-        var controller = new AnimatorController("Target").AddTrigger("Rocken");
-        var layer = controller.AddLayer();
-        var idle = layer.AddState("Idle");
-        var rocking = layer.AddState("Rock", rock);
-        layer.AddAnyStateTransition(rocking).If("Rocken").canTransitionToSelf = true;
-        rocking.AddTransition(idle).WithExitTime(1f);
-        return controller;
-    }
 
     /// <summary>The health gauge: a world canvas of its own, drawn under the main screen's buttons.</summary>
     internal static void Gauge(GameObject go, Vector3 at)
