@@ -21,18 +21,24 @@ public sealed class MoveUpDown : Behaviour
         }
 
         FlipUpDown();
+        if (body is not null)
+        {
+            // One repeating call rather than a new one each second: the bobbing of every archer on the field would
+            // otherwise make garbage once a second each.
+            InvokeRepeating(nameof(FlipUpDown), 1f, 1f);
+        }
     }
 
-    /// <summary>Reverses the vertical speed and calls itself again a second later.</summary>
+    /// <summary>Reverses the vertical speed; once the body is gone, the repeating call ends.</summary>
     public void FlipUpDown()
     {
         var body = GetComponent<Rigidbody2D>();
         if (body is null)
         {
+            CancelInvoke(nameof(FlipUpDown));
             return;
         }
 
         body.velocity = new Vector2(body.velocity.x, -body.velocity.y);
-        Invoke(nameof(FlipUpDown), 1f);
     }
 }

@@ -64,7 +64,7 @@ public sealed partial class UsefulManager : Behaviour
 
     /// <summary>A number with "," between thousands and no decimals, halves rounded away from zero; empty when it
     /// rounds to 0.</summary>
-    public static string GTCT(double number) => string.Format(CultureInfo.InvariantCulture, "{0:#,###}", number);
+    public static string GTCT(double number) => number.ToString("#,###", CultureInfo.InvariantCulture);
 
     /// <summary>True when a random whole number from 0 to 99 is at most <paramref name="percent"/>.</summary>
     public static bool Probability(int percent) => Probability((float)percent);

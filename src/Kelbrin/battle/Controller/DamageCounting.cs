@@ -25,6 +25,9 @@ public sealed class DamageCounting : Behaviour
     /// <summary>The snap timer is running.</summary>
     public bool lerping_b;
 
+    private int? _shown;
+    private UIText? _shownOn;
+
     private static readonly WaitForSeconds s_snapDelay = new(SnapDelay);
     private static readonly WaitForSeconds s_snapHold = new(SnapHold);
 
@@ -91,9 +94,13 @@ public sealed class DamageCounting : Behaviour
 
     private void ShowDamage()
     {
-        if (displayDamage_t)
+        // The eased number often stalls on the same whole number for a few frames; its text is made only when it
+        // changes.
+        if (displayDamage_t && (_shown != damage || !ReferenceEquals(_shownOn, displayDamage_t)))
         {
             displayDamage_t!.text = Format(damage);
+            _shown = damage;
+            _shownOn = displayDamage_t;
         }
     }
 }

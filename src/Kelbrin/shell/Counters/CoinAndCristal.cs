@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Kelbrin.Platform.UI;
 using Kelbrin.State;
 
@@ -25,7 +24,7 @@ public sealed class CoinAndCristal : Behaviour
 
     /// <summary>A number above 0 with "," between thousands and no decimals; "0" for 0 or less.</summary>
     public static string GTCT(double number) =>
-        number > 0 ? string.Format(CultureInfo.InvariantCulture, "{0:#,###}", number) : "0";
+        number > 0 ? UsefulManager.GTCT(number) : "0";
 
     protected override void OnEnable()
     {

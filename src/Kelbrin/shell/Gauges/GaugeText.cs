@@ -11,12 +11,22 @@ public static class GaugeText
 
     public static string Number(double value) => value.ToString("G15", CultureInfo.InvariantCulture);
 
-    /// <summary>Writes "value / maximum" formatted straight into one string (a gauge that changes on every hit).</summary>
+    /// <summary>Writes "value / maximum" (a gauge that changes on every hit). The text is formatted on the stack first
+    /// and a new string is made only when what is shown changes: a hit too small to change the shown digits makes no
+    /// garbage.</summary>
     public static void WritePlain(Text? text, float value, float maximum)
     {
         if (text)
         {
-            text!.text = string.Create(CultureInfo.InvariantCulture, $"{value:G7} / {maximum:G7}");
+            Span<char> buffer = stackalloc char[64];
+            if (buffer.TryWrite(CultureInfo.InvariantCulture, $"{value:G7} / {maximum:G7}", out var written))
+            {
+                Show(text!, buffer[..written]);
+            }
+            else
+            {
+                text!.text = string.Create(CultureInfo.InvariantCulture, $"{value:G7} / {maximum:G7}");
+            }
         }
     }
 
@@ -25,7 +35,23 @@ public static class GaugeText
     {
         if (text)
         {
-            text!.text = string.Create(CultureInfo.InvariantCulture, $"{value:G15} / {maximum:G15}");
+            Span<char> buffer = stackalloc char[96];
+            if (buffer.TryWrite(CultureInfo.InvariantCulture, $"{value:G15} / {maximum:G15}", out var written))
+            {
+                Show(text!, buffer[..written]);
+            }
+            else
+            {
+                text!.text = string.Create(CultureInfo.InvariantCulture, $"{value:G15} / {maximum:G15}");
+            }
+        }
+    }
+
+    private static void Show(Text text, ReadOnlySpan<char> shown)
+    {
+        if (!shown.SequenceEqual(text.text.AsSpan()))
+        {
+            text.text = new string(shown);
         }
     }
 
@@ -41,7 +67,15 @@ public static class GaugeText
         var current = (text!.text ?? string.Empty).AsSpan();
         var colon = current.IndexOf(':');
         var label = colon < 0 ? current : current[..colon];
-        text.text = string.Create(CultureInfo.InvariantCulture, $"{label}: {value:G7} / {maximum:G7}");
+        Span<char> buffer = stackalloc char[256];
+        if (buffer.TryWrite(CultureInfo.InvariantCulture, $"{label}: {value:G7} / {maximum:G7}", out var written))
+        {
+            Show(text, buffer[..written]);
+        }
+        else
+        {
+            text.text = string.Create(CultureInfo.InvariantCulture, $"{label}: {value:G7} / {maximum:G7}");
+        }
     }
 
     public static void Write(Text? text, string value)

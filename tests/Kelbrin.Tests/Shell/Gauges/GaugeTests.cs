@@ -81,6 +81,26 @@ public sealed class GaugeTests
         Assert.Equal(shown, text.text);
     }
 
+    [Fact]
+    public void A_hit_too_small_for_the_shown_digits_keeps_the_text_and_a_long_label_still_reads_whole()
+    {
+        using var w = new UiStateWorld();
+        var (hp, _, hpText) = Bar<Bar_HP>(w);
+        hp.MaxHpValue = 1e12f;
+        hp.Value = 1e12f;
+        var shown = hpText.text;
+        hp.Value = 1e12f - 100f;
+        Assert.Same(shown, hpText.text);
+        hp.Value = 5e11f;
+        Assert.Equal("5E+11 / 1E+12", hpText.text);
+
+        var label = new string('L', 300);
+        var (enemy, _, enemyText) = Bar<Bar_HP_Enemy>(w, label + ": 1");
+        enemy.MaxHpValue = 80f;
+        enemy.Value = 35.5f;
+        Assert.Equal(label + ": 35.5 / 80", enemyText.text);
+    }
+
     [Theory]
     [InlineData(12.5f, "12.5")]
     [InlineData(100f, "100")]
