@@ -74,28 +74,12 @@ public static class DefenceBench
         const int stage = 10;
         using var host = Busiest(out var archers);
 
-        var times = new double[MeasuredFrames];
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var allocating = 0;
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            var frameBefore = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            host.RunFrames(1);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (GC.GetAllocatedBytesForCurrentThread() != frameBefore)
-            {
-                allocating++;
-            }
-        }
-
-        var perFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / MeasuredFrames;
-        Array.Sort(times);
+        var frames = FrameSamples.Measure(host, MeasuredFrames);
         var shots = GameObject.FindGameObjectsWithTag("Bullet").Length;
         var arrows = GameObject.FindGameObjectsWithTag("Item").Length;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Busiest defence wave, game logic (headless, map {map + 1} stage {stage}: {archers} archers, 6 dinosaurs on auto, {shots} player shots and {arrows} arrows in flight; {MeasuredFrames} frames after {WarmUpFrames}): " +
-            $"median {times[MeasuredFrames / 2]:F3} ms, p99 {times[MeasuredFrames * 99 / 100]:F3} ms, worst {times[^1]:F3} ms; {perFrame:F1} bytes/frame, from {allocating} frames that allocate at all; {Object.FindObjectsOfType<Transform>().Length} objects"));
+            $"median {frames.Median:F3} ms, p99 {frames.P99:F3} ms, worst {frames.Worst:F3} ms; {frames.BytesPerFrame:F1} bytes/frame, from {frames.AllocatingFrames} frames that allocate at all; {Object.FindObjectsOfType<Transform>().Length} objects"));
     }
 
     private static void MeasureStage(int map, int stage, int members, int level, string team)

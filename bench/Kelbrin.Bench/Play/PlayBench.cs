@@ -51,27 +51,11 @@ public static class PlayBench
         using var host = Start(Frame);
         host.World.GetSystem<RenderSystem>().RebuildEveryFrame = drawList;
         host.RunFrames(WarmUpFrames);
-        var times = new double[MeasuredFrames];
-        var before = GC.GetAllocatedBytesForCurrentThread();
         var gen0 = GC.CollectionCount(0);
-        var allocatingFrames = 0;
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            var frameBefore = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            host.RunFrames(1);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (GC.GetAllocatedBytesForCurrentThread() != frameBefore)
-            {
-                allocatingFrames++;
-            }
-        }
-
-        var perFrame = (double)(GC.GetAllocatedBytesForCurrentThread() - before) / MeasuredFrames;
-        Array.Sort(times);
+        var frames = FrameSamples.Measure(host, MeasuredFrames);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Busiest main screen, {(drawList ? "game logic and draw list" : "game logic")} (headless, {MeasuredFrames} frames of 1/60 s after {WarmUpFrames}): median {times[MeasuredFrames / 2]:F3} ms, " +
-            $"p99 {times[MeasuredFrames * 99 / 100]:F3} ms, worst {times[^1]:F3} ms; {perFrame:F1} bytes/frame on average, from {allocatingFrames} frames that allocate at all, {GC.CollectionCount(0) - gen0} gen-0 collections; {Census()}"));
+            $"Busiest main screen, {(drawList ? "game logic and draw list" : "game logic")} (headless, {MeasuredFrames} frames of 1/60 s after {WarmUpFrames}): median {frames.Median:F3} ms, " +
+            $"p99 {frames.P99:F3} ms, worst {frames.Worst:F3} ms; {frames.BytesPerFrame:F1} bytes/frame on average, from {frames.AllocatingFrames} frames that allocate at all, {GC.CollectionCount(0) - gen0} gen-0 collections; {Census()}"));
     }
 
     private static void MeasureHour(double frame)
