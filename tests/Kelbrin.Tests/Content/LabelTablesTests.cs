@@ -19,6 +19,9 @@ public sealed class LabelTablesTests
         { "main screen", typeof(MainTexts), string.Empty },
         { "nest", typeof(NestTexts), string.Empty },
         { "gift egg", typeof(GiftEggTexts), string.Empty },
+
+        // The coupon box's toasts are fixed English strings.
+        { "coupon box", typeof(CouponTexts), "FIXED!! AND THANK zYOU! HastrigeNub EGG COMA! RATO! GOD EGG! Nest should be empty World Super Star MOLDRIX SKOVEL RECEIVED!! SUCCESS It's USED or not COUPON 3th EVOLUTION POWER UP!!! Need Dino Power 1000" },
         { "roster", typeof(RosterTexts), string.Empty },
         { "battle", typeof(BattleTexts), "STAGE ADVENTURE 0123456789 +x EXP" },
         { "battle interface", typeof(BattleHudTexts), "Auto On Off +30" },

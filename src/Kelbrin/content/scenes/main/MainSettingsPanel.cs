@@ -30,6 +30,7 @@ internal static class MainSettingsPanel
         UiKit.Body(back, "Text", new Vector2(0f, 3f), new Vector2(184f, 54f), ScreenTexts.In(ScreenTexts.Back), TextAnchor.MiddleCenter,
             UiKit.ButtonTextSize).raycastTarget = false;
         back.gameObject.AddComponent<IfBtnClicked>();
+        MainCouponPanel.Build(panel);
         canvas.gameObject.AddComponent<ShownInView>().panel = panel.gameObject;
     }
 
