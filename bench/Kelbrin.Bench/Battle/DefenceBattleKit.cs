@@ -150,6 +150,9 @@ internal static class DefenceBattleKit
     public static int FillField(int map, int stage)
     {
         var spawner = Object.FindObjectsOfType<enemyspawner1>()[0];
+
+        // The whole stage is on the field at once, so its timed waves must not bring it a second time.
+        spawner.StopAllCoroutines();
         var entry = spawner.stage_enemy_info[enemyspawner1.EntryOf(map, stage)];
         for (var i = 0; i < entry.Count; i++)
         {
