@@ -48,6 +48,9 @@ public static class GameMainSceneBuilder
         MainSettingsPanel.Build(canvas);
         main.NameInputPanel = MainPanels.BuildNamingPanel(canvas);
         MainStagePanel.Build(canvas, main);
+        MainAdParts.Build(canvas, parts);
+        MainEventParts.Build(canvas, parts);
+        MainFreeRewardParts.Build(canvas, parts);
         MainPanels.BuildAlarmBox(canvas);
         MainPanels.BuildWindowHolders(canvas);
     }

@@ -107,6 +107,11 @@ public sealed class SupportSettings
             ["supportCode"] = new JsonObject { ["salt"] = salt, ["hash"] = hash, ["iterations"] = iterations },
             ["otherGameLink"] = otherGameLink,
         };
+        foreach (var (name, section) in ServiceSettings.DefaultSections())
+        {
+            root[name] = section;
+        }
+
         return Encoding.UTF8.GetBytes(root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
     }
 
