@@ -67,6 +67,24 @@ public sealed class Z_SaveNLoadFilesTests
     }
 
     [Fact]
+    public void The_next_scene_s_keeper_reads_what_the_last_one_wrote_when_its_scene_was_left()
+    {
+        using var w = new StoreWorld(CardSaveWorld.Build, CardSaveWorld.Build).Boot();
+        var first = CardSaveWorld.Keeper;
+        first.SV_Rune.ThirdRune_Lv[7] = 3;
+        first.SV_Dino.Dino_Species[1] = true;
+
+        SceneManager.LoadScene(StoreWorld.SecondScene);
+        w.Host.RunFrames(2);
+
+        var second = CardSaveWorld.Keeper;
+        Assert.NotSame(first, second);
+        Assert.Equal(3, second.SV_Rune.ThirdRune_Lv[7]);
+        Assert.True(second.SV_Dino.Dino_Species[1]);
+        Assert.Equal(35, second.SV_Rune.ThirdRune_Lv.Count);
+    }
+
+    [Fact]
     public void A_missing_rune_file_renews_only_the_rune_lists_and_stored_zero_levels_stay()
     {
         using var w = CardSaveWorld.Start();
