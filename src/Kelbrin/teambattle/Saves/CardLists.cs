@@ -7,6 +7,22 @@ namespace Kelbrin.TeamBattle;
 /// </summary>
 internal static class CardLists
 {
+    /// <summary>The largest stored capacity taken as it is; the game only ever stores 50 and 35.</summary>
+    public const int MaxCapacity = 4096;
+
+    /// <summary>A stored capacity that fresh entries can be appended by without exhausting memory, else the
+    /// default; true in <paramref name="changed"/> when it had to be replaced.</summary>
+    public static int SaneCapacity(int stored, int fallback, ref bool changed)
+    {
+        if (stored is >= 0 and <= MaxCapacity)
+        {
+            return stored;
+        }
+
+        changed = true;
+        return fallback;
+    }
+
     /// <summary>The length every list of a group is padded to.</summary>
     public static int Target(int capacity, params int[] counts)
     {

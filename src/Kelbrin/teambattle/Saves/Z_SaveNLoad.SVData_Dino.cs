@@ -44,7 +44,7 @@ public sealed partial class Z_SaveNLoad
         }
 
         /// <summary>Makes the record safe to index by card line (see <see cref="CardLists"/>) and raises negative
-        /// counts and levels to 0; true when anything had to change.</summary>
+        /// counts and levels to 0 and a capacity out of all reason to the default; true when anything had to change.</summary>
         public bool Repair()
         {
             var length = CardLists.Target(Capacity, Dino_Species.Count, Dino_Name.Count, Dino_Count.Count,
@@ -56,6 +56,7 @@ public sealed partial class Z_SaveNLoad
             changed |= CardLists.Pad(Dino_RealLv, length, 0);
             changed |= CardLists.NotNegative(Dino_Count);
             changed |= CardLists.NotNegative(Dino_RealLv);
+            dinoCapacity = CardLists.SaneCapacity(dinoCapacity, Capacity, ref changed);
             return changed;
         }
 

@@ -50,12 +50,16 @@ public sealed partial class Z_SaveNLoad
         }
 
         /// <summary>Makes each kind's lists safe to index by rune number (see <see cref="CardLists"/>) and raises
-        /// negative counts and levels to 0; true when anything had to change.</summary>
+        /// negative counts and levels to 0 and capacities out of all reason to the default; true when anything had to
+        /// change.</summary>
         public bool Repair()
         {
             var changed = RepairKind(PowerRune, PowerRune_Count, PowerRune_Lv, PowerRune_Lv_sub);
             changed |= RepairKind(SpeedRune, SpeedRune_Count, SpeedRune_Lv, SpeedRune_Lv_sub);
             changed |= RepairKind(ThirdRune, ThirdRune_Count, ThirdRune_Lv, ThirdRune_Lv_sub);
+            PowerRune_Capacity = CardLists.SaneCapacity(PowerRune_Capacity, Capacity, ref changed);
+            SpeedRune_Capacity = CardLists.SaneCapacity(SpeedRune_Capacity, Capacity, ref changed);
+            ThirdRune_Capacity = CardLists.SaneCapacity(ThirdRune_Capacity, Capacity, ref changed);
             return changed;
         }
 

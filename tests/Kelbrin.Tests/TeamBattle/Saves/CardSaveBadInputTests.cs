@@ -87,6 +87,28 @@ public sealed class CardSaveBadInputTests
     }
 
     [Fact]
+    public void A_capacity_out_of_all_reason_is_reset_so_a_later_fresh_start_cannot_exhaust_memory()
+    {
+        var record = CardSaveGoldenTests.DinoSample().ToRecord();
+        var huge = new NrbfRecord(SVData_Dino.RecordName).Add("dinoCapacity", int.MaxValue);
+        foreach (var name in new[] { "Dino_Count", "Dino_RealLv" })
+        {
+            huge.Add(name, record.GetInt32List(name, null));
+        }
+
+        using var w = StartWith(SaveFiles.CardDino, huge);
+        var k = CardSaveWorld.Keeper;
+        Assert.Equal(SVData_Dino.Capacity, k.SV_Dino.DinoCapacity);
+        Assert.Equal([Z_SaveNLoad.RepairedToast], w.Toasts);
+
+        // The test screen's load with the file gone appends one fresh set of entries to the record in memory.
+        File.Delete(w.OnDisk(SaveFiles.CardDino));
+        k.Load_Dino();
+        Assert.Equal(100, k.SV_Dino.Dino_Count.Count);
+        Assert.Equal(100, k.SV_Dino.Dino_Name.Count);
+    }
+
+    [Fact]
     public void A_list_whose_size_runs_past_its_items_is_set_aside_and_the_records_start_fresh()
     {
         // The card list's first size field (2 entries) claims 9.
