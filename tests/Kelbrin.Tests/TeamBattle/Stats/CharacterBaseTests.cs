@@ -205,6 +205,37 @@ public sealed class CharacterBaseTests
     }
 
     [Fact]
+    public void Every_packaged_card_names_passives_of_its_own_and_gets_whole_stats_at_every_level()
+    {
+        using var w = new StoreWorld(static () =>
+        {
+            new GameObject("DataBase").AddComponent<Z_DataBase>();
+            new GameObject("Z_SaveNLoad").AddComponent<Z_SaveNLoad>();
+        });
+        var store = new TableStore(Path.Combine(GameContent.Folder, "tables"));
+        w.Host.World.AddResourceProvider(store);
+        w.Boot();
+        var db = Z_DataBase.instance!;
+        db.Z_DinoSpecBase = (Excel_Z_Dinos_spec)store.Load(TableStore.Prefix + "Z_Dinos_spec", typeof(Excel_Z_Dinos_spec))!;
+        var ids = db.Passives!.param.Select(p => p.id_i).ToHashSet();
+
+        var c = new GameObject("card").AddComponent<CharacterBase>();
+        for (int card = 0; card < db.Z_DinoSpecBase.param.Count; card++)
+        {
+            var row = db.Dino_Passive(card);
+            int[] named = [row.passive1_id, row.passive2_id, row.passive3_id, row.passive4_id, row.passive5_id, row.passive6_id];
+            Assert.All(named, id => Assert.Contains(id, ids));
+            for (int level = 0; level <= 20; level++)
+            {
+                (c.dinoNumber, c.dinoLevel) = (card, level);
+                c.Initialize_Stat();
+                Assert.True(c.total_ATK > 0 && c.total_HP > 0 && float.IsFinite(c.total_critRate) && float.IsFinite(c.bonus_mapDmg),
+                    FormattableString.Invariant($"card {card} level {level}: {c.total_ATK} {c.total_HP} {c.total_critRate}"));
+            }
+        }
+    }
+
+    [Fact]
     public void Every_card_number_with_its_two_following_faces_has_rows_in_the_packaged_tables()
     {
         var store = new TableStore(Path.Combine(GameContent.Folder, "tables"));
