@@ -39,6 +39,7 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["defence-balance"] = DefenceBench.RunBalance,
     ["defence-window"] = DefenceWindowBench.Run,
     ["card-saves"] = CardSaveBench.Run,
+    ["card-stats"] = CardStatsBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;
