@@ -105,11 +105,22 @@ public sealed class Z_SaveNLoadFilesTests
         Assert.Equal(1, k.SV_Basic.Lv_Attack_G);
     }
 
-    public static TheoryData<string> Damages() => new() { "truncated", "foreign", "empty" };
+    public static TheoryData<string, string, string> Damages() => new()
+    {
+        // damaged file, how, its toast label
+        { SaveFiles.CardDino, "truncated", "CARD SAVE" },
+        { SaveFiles.CardDino, "foreign", "CARD SAVE" },
+        { SaveFiles.CardDino, "empty", "CARD SAVE" },
+        { SaveFiles.CardRune, "truncated", "RUNE SAVE" },
+        { SaveFiles.CardRune, "foreign", "RUNE SAVE" },
+        { SaveFiles.CardBasic, "truncated", "CARD BASIC SAVE" },
+        { SaveFiles.CardBasic, "foreign", "CARD BASIC SAVE" },
+    };
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_damaged_file_is_set_aside_with_a_toast_and_the_other_files_and_the_live_save_are_untouched(string damage)
+    public void A_damaged_file_is_set_aside_with_a_toast_and_the_other_files_and_the_live_save_are_untouched(
+        string damaged, string damage, string label)
     {
         using var w = CardSaveWorld.Start();
         var k = CardSaveWorld.Keeper;
@@ -121,28 +132,33 @@ public sealed class Z_SaveNLoadFilesTests
         byte[] live = [1, 2, 3, 4];
         w.PutBytes(SaveFiles.Main, live);
 
-        var good = File.ReadAllBytes(w.OnDisk(SaveFiles.CardDino));
-        w.PutBytes(SaveFiles.CardDino, damage switch
+        var good = File.ReadAllBytes(w.OnDisk(damaged));
+        w.PutBytes(damaged, damage switch
         {
             "truncated" => good[..(good.Length / 2)],
-            "foreign" => SVData_Rune.Codec.Encode(new SVData_Rune()),
+            "foreign" => damaged == SaveFiles.CardRune ? SVData_Dino.Codec.Encode(new SVData_Dino()) : SVData_Rune.Codec.Encode(new SVData_Rune()),
             _ => [],
         });
 
         using var again = w.Restart().Boot();
         k = CardSaveWorld.Keeper;
-        Assert.Single(again.SetAside(SaveFiles.CardDino));
-        Assert.Contains("CARD SAVE DAMAGED: IT WAS KEPT ASIDE", again.Toasts);
-        Assert.Equal(Enumerable.Repeat(0, 50), k.SV_Dino.Dino_Count);
-        Assert.Equal(9, k.SV_Rune.SpeedRune_Count[2]);
-        Assert.Equal(40, k.SV_Basic.currencyDia);
+        Assert.Single(again.SetAside(damaged));
+        Assert.Equal([label + " DAMAGED: IT WAS KEPT ASIDE"], again.Toasts);
+        Assert.Equal(damaged == SaveFiles.CardDino ? 0 : 6, k.SV_Dino.Dino_Count[2]);
+        Assert.Equal(damaged == SaveFiles.CardRune ? 0 : 9, k.SV_Rune.SpeedRune_Count[2]);
+        Assert.Equal(damaged == SaveFiles.CardBasic ? 0 : 40, k.SV_Basic.currencyDia);
+        Assert.Equal(50, k.SV_Dino.Dino_Count.Count);
+        Assert.All(RuneLists(k.SV_Rune), l => Assert.Equal(35, l.Count));
+        Assert.Equal([1, 1, 1, 1, 1, 1, 1], Levels(k.SV_Basic));
 
-        // The layer stays usable, its next save writes a fresh card file, and the live game's file is the same.
+        // The layer stays usable, its next save writes a fresh file in place of the damaged one, and the live game's
+        // file is the same.
         k.SV_Dino.Dino_Count[5] = 1;
         k.Check_MyDinoExist();
         k.Save_All();
         again.Host.World.Files.Flush();
         Assert.Equal(1, again.Read(SaveFiles.CardDino, SVData_Dino.Codec).Dino_Count[5]);
+        Assert.All(CardFiles, f => Assert.True(again.Exists(f)));
         Assert.Equal(live, File.ReadAllBytes(again.OnDisk(SaveFiles.Main)));
         Assert.Empty(again.SetAside(SaveFiles.Main));
     }
