@@ -11,16 +11,25 @@ public sealed class DesktopScreenCapture : IScreenCapture
     public const string FolderName = "Kelbrin";
 
     private readonly Func<string, string?> _save;
+    private readonly Func<ScreenPicture> _png;
     private readonly string? _folder;
     private string? _pending;
 
+    /// <summary>A capture that only saves files (no PNG bytes for the game).</summary>
+    public DesktopScreenCapture(FrameLoop loop, Func<string, string?> save, Func<string, string?> environment)
+        : this(loop, save, static () => ScreenPicture.Failure("this window gives no picture bytes"), environment)
+    {
+    }
+
     /// <param name="loop">The frame loop; the picture is taken in its render phase, after the logical screen is drawn.</param>
     /// <param name="save">Writes the logical screen to a full path; returns the reason when it cannot.</param>
+    /// <param name="png">The logical screen as last drawn, as PNG bytes.</param>
     /// <param name="environment">Reads an environment variable.</param>
-    public DesktopScreenCapture(FrameLoop loop, Func<string, string?> save, Func<string, string?> environment)
+    public DesktopScreenCapture(FrameLoop loop, Func<string, string?> save, Func<ScreenPicture> png, Func<string, string?> environment)
     {
         ArgumentNullException.ThrowIfNull(loop);
         _save = save ?? throw new ArgumentNullException(nameof(save));
+        _png = png ?? throw new ArgumentNullException(nameof(png));
         _folder = PicturesFolder(environment);
         loop.Render += SavePending;
     }
@@ -55,6 +64,8 @@ public sealed class DesktopScreenCapture : IScreenCapture
 
         _pending = fileName;
     }
+
+    public ScreenPicture CapturePng() => _png();
 
     private void SavePending()
     {

@@ -28,7 +28,7 @@ public sealed class MainSceneManagerTests
         Assert.NotNull(dino.transform.Find("Body"));
         Assert.NotNull(dino.transform.Find("Head"));
         Assert.True(w.State.bookChar[11]);
-        Assert.Contains("Score report (offline): " + ((int)w.State.sumOfPowers).ToString(System.Globalization.CultureInfo.InvariantCulture), w.Host.Log.Lines);
+        Assert.Contains(w.Host.GameServices.Reports, r => r.Score == (int)w.State.sumOfPowers);
     }
 
     [Fact]
