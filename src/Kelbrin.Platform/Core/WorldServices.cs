@@ -24,7 +24,7 @@ public sealed class WorldServices
     /// <summary>Sign-in and score boards; a scripted fake unless the host gives the local profile.</summary>
     public IGameServices GameServices { get; init; } = new RecordingGameServices();
     /// <summary>Where pictures for the player go (the XDG pictures folder + "Kelbrin"); null when there is none.</summary>
-    public string? PicturesFolder { get; init; }
+    public string? PicturesFolder { get; set; }
 
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.LinuxPlayer;
     public bool InternetReachable { get; set; } = true;

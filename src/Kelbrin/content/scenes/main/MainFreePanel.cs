@@ -11,6 +11,9 @@ namespace Kelbrin.Content.Scenes.Main;
 /// then the promotion and close buttons. The promotion pop-up "PopupCross" opens over it.</summary>
 internal static class MainFreePanel
 {
+    /// <summary>Over the dinosaur's gauges and the main screen's world, under the main screen's windows.</summary>
+    public const int SortingOrder = 45;
+
     private static readonly Vector2 s_windowSize = new(1100f, 640f);
     private static readonly Vector2 s_buttonSize = new(250f, 62f);
     private const int MinLabel = 12;
@@ -19,6 +22,9 @@ internal static class MainFreePanel
     {
         var settings = ServiceSettings.Load();
         var cover = SceneKit.Box(canvas, "FreeRewardsPanel", Vector2.zero, new Vector2(1280f, 720f), new Color(0f, 0f, 0f, 0.55f));
+        var group = cover.gameObject.AddComponent<Canvas>();
+        group.overrideSorting = true;
+        group.sortingOrder = SortingOrder;
         var window = UiKit.Panel(cover, "FreeRewardsBox", Vector2.zero, s_windowSize);
         MainUi.FitOneLine(ScreenFrame.Title(window, "Title", new Vector2(0f, 270f), new Vector2(700f, 56f), MainUi.In(FreeTexts.FreeGifts)), 20);
 
