@@ -13,7 +13,8 @@ internal sealed class FreeWorld : IDisposable
     public const string Box = "MainCanvas/FreeRewardsPanel/FreeRewardsBox/";
     public const string Band = Box + "SharePanel/";
 
-    public FreeWorld(Action<SaveData>? edit = null, DateTime? now = null, double frameTime = 0.1)
+    /// <param name="beforeMain">Runs after the boot, before the main screen is built (settings files, say).</param>
+    public FreeWorld(Action<SaveData>? edit = null, DateTime? now = null, double frameTime = 0.1, Action<MainWorld>? beforeMain = null)
     {
         Main = new MainWorld(frameTime);
         if (now is { } at)
@@ -26,7 +27,9 @@ internal sealed class FreeWorld : IDisposable
             s.language = 0;
             s.cristals = 1000;
             edit?.Invoke(s);
-        }).Enter();
+        });
+        beforeMain?.Invoke(Main);
+        Main.Enter();
     }
 
     public MainWorld Main { get; }
