@@ -14,9 +14,10 @@ internal sealed class FreeWorld : IDisposable
     public const string Band = Box + "SharePanel/";
 
     /// <param name="beforeMain">Runs after the boot, before the main screen is built (settings files, say).</param>
-    public FreeWorld(Action<SaveData>? edit = null, DateTime? now = null, double frameTime = 0.1, Action<MainWorld>? beforeMain = null)
+    public FreeWorld(Action<SaveData>? edit = null, DateTime? now = null, double frameTime = 0.1, Action<MainWorld>? beforeMain = null,
+        bool withContent = false)
     {
-        Main = new MainWorld(frameTime);
+        Main = new MainWorld(frameTime, withContent: withContent);
         if (now is { } at)
         {
             Main.Host.Clock.Now = at;
