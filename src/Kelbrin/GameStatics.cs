@@ -54,5 +54,7 @@ public static class GameStatics
         Play.PlayStatics.Reset();
         CollectionStatics.Reset();
         GooglePlayExtraManager.Instance = null;
+        GeneralShare.IS_ANDROID = 1;
+        TeamBattle.Z_SaveNLoad.instance = null;
     }
 }

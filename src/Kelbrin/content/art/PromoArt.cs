@@ -42,10 +42,10 @@ internal static class PromoArt
         c.ClipTo(card);
         Cloud(c, 70f, 50f, 1f);
         Cloud(c, 300f, 36f, 0.8f);
-        Island(c, 80f, 150f, 70f);
-        Island(c, 300f, 120f, 56f);
-        Island(c, 200f, 190f, 40f);
-        Ship(c, 190f, 92f);
+        Island(c, 62f, 165f, 52f);
+        Island(c, 322f, 150f, 48f);
+        Island(c, 192f, 198f, 34f);
+        Ship(c, 192f, 76f);
         c.Restore();
         StickerKit.Shine(c, 24f, 40f, 40f, 16f, 80f, 12f);
     }

@@ -68,7 +68,7 @@ public sealed class FreeRewardsPanelTests
 
     [Theory]
     [InlineData("ReviewBtn", "review")]
-    [InlineData("OurPageBtn", "facebook")]
+    [InlineData("OurPageBtn", "makerPage")]
     [InlineData("DinoPageBtn", "facebookDino")]
     public void A_link_button_opens_its_setting_and_a_refused_setting_opens_nothing(string button, string setting)
     {
@@ -78,7 +78,7 @@ public sealed class FreeRewardsPanelTests
             var expected = setting switch
             {
                 "review" => ServiceSettings.Defaults.ReviewLink,
-                "facebook" => ServiceSettings.Defaults.FacebookLink,
+                "makerPage" => ServiceSettings.Defaults.MakerPageLink,
                 _ => ServiceSettings.Defaults.FacebookDinoLink,
             };
             Assert.Equal([new Uri(expected).AbsoluteUri], w.Main.Host.Links.Opened);

@@ -139,7 +139,7 @@ public sealed class MainSceneManagerTests
         w.Host.Advance(20);
 
         Assert.Equal(2, w.MainLoads);
-        Assert.Equal(2, w.Host.Log.Lines.Count(l => l.StartsWith("Score report", StringComparison.Ordinal)));
+        Assert.Equal(2 * 3, w.Host.GameServices.Reports.Count);
         Assert.False(w.State.continuousBattle);
         Assert.Single(GameObject.FindGameObjectsWithTag("Dino"));
         Assert.True(SaveData.Codec.TryDecode(File.ReadAllBytes(w.OnDisk(SaveFiles.Main)), out var stored, out _));

@@ -102,7 +102,9 @@ internal static class MainFreePanel
     private static void LinkButtons(Image window, Free_Available free)
     {
         Button(window, "ReviewBtn", new Vector2(140f, 65f), MainUi.In(FreeTexts.Review), free, nameof(Free_Available.REVIEWLINK));
-        Button(window, "OurPageBtn", new Vector2(400f, 65f), MainUi.In(FreeTexts.OurPage), free, nameof(Free_Available.mainFacebook));
+        // "Our page" is the maker's page; the game's own page is the one the like gift opens.
+        var maker = window.gameObject.AddComponent<FacebookBtn>();
+        Button(window, "OurPageBtn", new Vector2(400f, 65f), MainUi.In(FreeTexts.OurPage), maker, nameof(FacebookBtn.urlFacebook));
         Button(window, "DinoPageBtn", new Vector2(140f, -15f), MainUi.In(FreeTexts.DinoPage), free, nameof(Free_Available.OpenFaceBook_dino));
         Button(window, "FathomreachBtn", new Vector2(400f, -15f), MainUi.In(FreeTexts.Fathomreach), free,
             nameof(Free_Available.downloadFathomreach));
