@@ -52,6 +52,8 @@ public static class GameContent
         NestArt.Register(art);
         IconSheets.Register(art, Path.Combine(Folder, "tables"));
         DinoPlayArt.Register(art, Path.Combine(Folder, "tables"));
+        CardPreviewArt.Register(art, Path.Combine(Folder, "tables"));
+        CardFrameArt.Register(art);
         art.Add(DinoPlayArt.ShadowPath, DinoPlayArt.ShadowRecipe());
         art.Add(WhiteSprite, new SpriteRecipe("white", 100, 100, c => c.Fill(ShapePath.Rect(0f, 0f, 100f, 100f), Color.white)));
         return art;

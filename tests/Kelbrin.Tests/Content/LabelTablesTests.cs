@@ -6,6 +6,7 @@ using Kelbrin.Content.Scenes.Inventory;
 using Kelbrin.Content.Scenes.Main;
 using Kelbrin.Content.Scenes.Nest;
 using Kelbrin.Content.Scenes.Select;
+using Kelbrin.Content.Scenes.TeamBattle;
 using Kelbrin.Platform.UI.Typography;
 
 namespace Kelbrin.Tests.Content;
@@ -31,6 +32,9 @@ public sealed class LabelTablesTests
 
         // The soul cards also show fixed strings beside their labels, "▶" among them.
         { "book and souls", typeof(BookTexts), " + 56% ▶ + 76 % FULL LEVEL UP!! GAGE : ??? Lv. -" },
+
+        // The card screen's upgrade notices are fixed Korean strings.
+        { "cards", typeof(CardTexts), "Lv. 0123456789 / ? - 강화되었습니다 카드가 부족합니다 타이틀 증가" },
     };
 
     [Theory]

@@ -20,6 +20,7 @@ public sealed class ScreenLayoutTests
             NestSceneBuilder.Name, BookSceneBuilder.Name, InventorySceneBuilder.Name, SettingSceneBuilder.Name,
             ShopSceneBuilder.Name, SelectStageSceneBuilder.Name, SelectCampSceneBuilder.Name, BattleSceneBuilder.Name,
             BbbattleNewSceneBuilder.Name, ErrorTestSceneBuilder.Name,
+            CardsSceneBuilder.Name,
         })
         {
             for (var language = 0; language <= 9; language++)

@@ -23,6 +23,7 @@ public sealed class ScreenRoundTripTests
         { SelectCampSceneBuilder.Name, SceneNames.Main },
         { BbbattleNewSceneBuilder.Name, SceneNames.Main },
         { ErrorTestSceneBuilder.Name, SceneNames.SaveDiagnostics },
+        { CardsSceneBuilder.Name, SceneNames.Main },
     };
 
     [Theory]

@@ -24,5 +24,6 @@ public static class GameScenes
         .Add(BbbattleNewSceneBuilder.Name, BbbattleNewSceneBuilder.Build)
         .Add(ErrorTestSceneBuilder.Name, ErrorTestSceneBuilder.Build)
         .Add(EngineGalleryScene.Name, EngineGalleryScene.Build)
-        .Add(SaveDiagnosticsScene.Name, SaveDiagnosticsScene.Build);
+        .Add(SaveDiagnosticsScene.Name, SaveDiagnosticsScene.Build)
+        .Add(CardsSceneBuilder.Name, CardsSceneBuilder.Build);
 }
