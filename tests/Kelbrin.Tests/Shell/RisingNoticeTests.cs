@@ -35,7 +35,7 @@ public sealed class RisingNoticeTests
         Assert.Equal(3, manager.transform.childCount);
     }
 
-    // seconds shown → units risen (5 every 0.05 s from 0.3 s)
+    // seconds shown → canvas units risen (5 every 0.05 s from 0.3 s)
     [Theory]
     [InlineData(0.25, 0f)]
     [InlineData(0.32, 5f)]
@@ -44,12 +44,13 @@ public sealed class RisingNoticeTests
     {
         using var w = EffectsWorld.WithContent();
         w.Host.FrameTime = 0.01;
-        var manager = Manager(out var anchor);
+        var manager = Manager(out _);
         w.Frames(1);
         manager.TossAlarm_string("hello");
         var notice = manager.transform.GetChild(0);
+        var start = notice.localPosition;
         w.Seconds(seconds);
-        Assert.Equal(anchor.y + risen, notice.position.y, 1);
+        Assert.Equal(start.y + risen, notice.localPosition.y, 1);
     }
 
     private static InstanceAlarmManager Manager(out Vector3 anchor)

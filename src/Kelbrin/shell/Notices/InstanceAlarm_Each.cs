@@ -3,8 +3,9 @@ using Kelbrin.Effects;
 
 namespace Kelbrin.Shell;
 
-/// <summary>One rising notice: from 0.3 s after it is switched on it rises 5 units every 0.05 s; after 2 s it goes
-/// back to its queue.</summary>
+/// <summary>One rising notice: from 0.3 s after it is switched on it rises 5 units of its parent every 0.05 s (on a
+/// screen canvas, 5 pixels: a world unit there is a whole 72 pixels, and a notice rising in those left the screen
+/// before it could be read); after 2 s it goes back to its queue.</summary>
 public sealed class InstanceAlarm_Each : PoolingChild
 {
     public const float RiseDelay = 0.3f;
@@ -27,7 +28,7 @@ public sealed class InstanceAlarm_Each : PoolingChild
         yield return s_delay;
         while (true)
         {
-            transform.position += new Vector3(0f, RiseUnits, 0f);
+            transform.localPosition += new Vector3(0f, RiseUnits, 0f);
             yield return s_step;
         }
     }

@@ -45,6 +45,11 @@ public sealed class Z_InventoryManager : Behaviour
     public Image? EnforceFill;
     public Text? EnforceNumber_t;
 
+    /// <summary>The upgrade button's label: light on the strong "enough" colour, dark on the pale "not enough" one.</summary>
+    public Text? EnforceLabel;
+    public Color EnforceLabelEnough = Color.white;
+    public Color EnforceLabelNotEnough = Color.black;
+
     public List<int> passiveGoalLv = new();
     public List<int> passiveContents = new();
     public List<PassiveDisplay> A_passives = new();
@@ -259,6 +264,11 @@ public sealed class Z_InventoryManager : Behaviour
         if (EnforceBtnImage)
         {
             EnforceBtnImage!.color = enough ? UsefulManager.btn_enforc_enough : UsefulManager.btn_enforc_notenough;
+        }
+
+        if (EnforceLabel)
+        {
+            EnforceLabel!.color = enough ? EnforceLabelEnough : EnforceLabelNotEnough;
         }
 
         if (EnforceFill)

@@ -1,3 +1,4 @@
+using Kelbrin.Platform.Rendering;
 using Kelbrin.Content.Scenes;
 using Kelbrin.Platform.Services;
 using Kelbrin.Shell;
@@ -88,6 +89,24 @@ public sealed class CardUpgradeTests
         Assert.Equal(Z_AlarmManager.EF_Done, s.ShownNotice());
         Assert.Equal("Lv. 2", s.Panel.Level_t!.text);
         Assert.Equal(before, cell.needNumber_t.text);
+    }
+
+    [Fact]
+    public void The_notice_stays_on_the_screen_while_it_shows()
+    {
+        using var s = new CardScreen(CardScreen.Record(0, owned: true, count: 0, level: 0));
+        s.Upgrade();
+        var pool = Object.FindObjectsOfType<InstanceAlarmManager>().Single();
+        var notice = Enumerable.Range(0, pool.transform.childCount).Select(i => pool.transform.GetChild(i)).Single(t => t.gameObject.activeSelf);
+        for (var t = 0; t < 18; t++)
+        {
+            s.World.Host.Advance(0.1);
+            var at = Camera.main!.WorldToScreenPoint(notice.position);
+            Assert.InRange(at.y, 0f, 720f);
+        }
+
+        s.World.Host.Advance(0.5);
+        Assert.False(notice.gameObject.activeSelf);
     }
 
     [Fact]

@@ -61,6 +61,9 @@ internal static class CardPanel
         var upgrade = ScreenFrame.TextButton(panel, "EnforceBtn", new Vector2(-130f, -228f), new Vector2(220f, 64f),
             ScreenTexts.In(CardTexts.Upgrade), info, nameof(Z_InventoryManager.Upgrade_Selected_Character));
         MainUi.FitOneLine(ScreenFrame.LabelOf(upgrade), 14);
+        info.EnforceLabel = ScreenFrame.LabelOf(upgrade);
+        info.EnforceLabelEnough = UiKit.LightInk;
+        info.EnforceLabelNotEnough = UiKit.Ink;
         info.EnforceBtn = upgrade;
         info.EnforceBtnImage = upgrade.GetComponent<Image>();
 
