@@ -57,7 +57,8 @@ public sealed class RewardBook : Behaviour
     /// <summary>The button: pays this day's gift once, when the gate allows it.</summary>
     public void GetReward()
     {
-        if (_paying || !GiftBookGate.CanClaim(dayGift))
+        // The payment waits on this object, so a hidden book takes no press.
+        if (_paying || !isActiveAndEnabled || !GiftBookGate.CanClaim(dayGift))
         {
             return;
         }
