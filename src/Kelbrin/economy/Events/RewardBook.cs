@@ -127,7 +127,6 @@ public sealed class RewardBook : Behaviour
             return true;
         }
 
-        var amount = (int)Math.Min(gift.Amount, int.MaxValue);
         switch (gift.Gift)
         {
             case GiftKind.Coins:
@@ -137,13 +136,13 @@ public sealed class RewardBook : Behaviour
                 ct.cristals += gift.Amount;
                 break;
             case GiftKind.Herbs:
-                ct.expHurb = Saturated(ct.expHurb, amount);
+                ct.expHurb = ItemScript.AddClamped(ct.expHurb, gift.Amount);
                 break;
             case GiftKind.Meat:
-                ct.meat = Saturated(ct.meat, amount);
+                ct.meat = ItemScript.AddClamped(ct.meat, gift.Amount);
                 break;
             case GiftKind.Potions:
-                ct.potion = Saturated(ct.potion, amount);
+                ct.potion = ItemScript.AddClamped(ct.potion, gift.Amount);
                 break;
             case GiftKind.Egg:
                 if (!rewardEggScrpt)
@@ -167,6 +166,4 @@ public sealed class RewardBook : Behaviour
 
         return true;
     }
-
-    private static int Saturated(int held, int added) => (int)Math.Min((long)held + added, int.MaxValue);
 }
