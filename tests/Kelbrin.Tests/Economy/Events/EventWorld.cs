@@ -19,9 +19,10 @@ internal sealed class EventWorld : IDisposable
 
     public static readonly DateTime ChristmasEve = new(2026, 12, 24, 10, 0, 0, DateTimeKind.Local);
 
-    public EventWorld(Action<SaveData>? edit = null)
+    /// <param name="withContent">Install the game's fonts, sprites and clips (sizes only).</param>
+    public EventWorld(Action<SaveData>? edit = null, bool withContent = false)
     {
-        Main = new MainWorld(frameTime: 0.1);
+        Main = new MainWorld(frameTime: 0.1, withContent: withContent);
         Main.Boot(s =>
         {
             (s.language, s.coins, s.cristals, s.expHurb, s.meat) = (0, Coins, Crystals, Herbs, Meat);

@@ -10,6 +10,10 @@ internal static class EventTexts
     public static readonly string[] GiftBook =
         ["Gift book", "선물 책", "ギフト帳", "礼物簿", "Presentes", "สมุดของขวัญ", "Cadeaux", "Regalos", "สมุดของขวัญ", "Geschenke"];
 
+    /// <summary>The gift book's opening button: shorter where the title would not fit the round button.</summary>
+    public static readonly string[] GiftBookButton =
+        ["Gift book", "선물 책", "ギフト帳", "礼物簿", "Presentes", "ของขวัญ", "Cadeaux", "Regalos", "ของขวัญ", "Geschenke"];
+
     public static readonly string[] GodEgg = ["God egg", "신의 알", "神の卵", "神之蛋", "Ovo divino", "ไข่เทพ", "Œuf divin", "Huevo divino", "ไข่เทพ", "Götterei"];
 
     public static readonly string[] GodEggHint =

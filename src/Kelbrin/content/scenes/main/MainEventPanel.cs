@@ -162,8 +162,8 @@ internal static class MainEventPanel
 
     private static void BuildSeasonal(Image window)
     {
-        var header = SceneKit.Element(window, "Seasonal", new Vector2(0f, -70f), new Vector2(900f, 40f));
-        Fit(ScreenFrame.Title(header, "Title", new Vector2(-120f, 0f), new Vector2(360f, 40f), MainUi.In(EventTexts.Seasonal)), 16);
+        var header = SceneKit.Element(window, "Seasonal", new Vector2(0f, -70f), new Vector2(900f, 52f));
+        Fit(ScreenFrame.Title(header, "Title", new Vector2(-120f, 0f), new Vector2(360f, 52f), MainUi.In(EventTexts.Seasonal)), 16);
         Fit(MainUi.Text(header, "Hint", new Vector2(170f, -2f), new Vector2(240f, 36f), MainUi.In(EventTexts.SeasonalHint), 22), 12);
         for (var i = 0; i < ChristmasEventEgg.Species.Length; i++)
         {
