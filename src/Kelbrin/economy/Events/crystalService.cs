@@ -22,7 +22,7 @@ public sealed class crystalService : Behaviour
 
     protected override void OnMouseDown()
     {
-        if (ControlTowerScript.instance is not { } ct || !ct || ct.serviceCrst)
+        if (ControlTowerScript.instance is not { } ct || !ct || ct.serviceCrst || HiddenGiftPress.Covered())
         {
             return;
         }

@@ -33,7 +33,7 @@ public sealed class hiddenHurbScrpt : Behaviour
 
     protected override void OnMouseDown()
     {
-        if (hiddenRewardsManager.instance is not { } rewards || !rewards || rewards.hiddenHurb1018)
+        if (hiddenRewardsManager.instance is not { } rewards || !rewards || rewards.hiddenHurb1018 || HiddenGiftPress.Covered())
         {
             return;
         }

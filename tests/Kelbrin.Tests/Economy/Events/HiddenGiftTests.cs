@@ -71,6 +71,24 @@ public sealed class HiddenGiftTests
     }
 
     [Fact]
+    public void A_press_on_a_panel_over_a_gift_is_the_panel_s()
+    {
+        using var w = new EventWorld();
+        w.OpenGiftBook();
+        Press(w, "HiddenHerb", 10);
+        Press(w, "HiddenCrystal", 7);
+        Assert.Equal((EventWorld.Herbs, EventWorld.Crystals), (w.State.expHurb, w.State.cristals));
+        Assert.Equal(0, MainWorld.Find("HiddenGifts/HiddenHerb").GetComponent<hiddenHurbScrpt>()!.k);
+
+        // Closed again, the gift counts from its first press.
+        MainWorld.Button("MainCanvas/GiftBookCover/GiftBook/CloseBtn").onClick.Invoke();
+        w.Main.Host.RunFrames(1);
+        Press(w, "HiddenCrystal", 7);
+        w.Main.Host.RunFrames(1);
+        Assert.Equal(EventWorld.Crystals + 300, w.State.cristals);
+    }
+
+    [Fact]
     public void Both_gifts_are_listed_as_pressable_world_objects()
     {
         using var w = new EventWorld();
