@@ -103,7 +103,7 @@ public sealed class GiftBookTests
         w.Claim(1);
         Assert.Equal((1, EventWorld.Herbs + 5), (w.State.dayGift, w.State.expHurb));
 
-        // The ruled gate asks only for another date than the last claim's, so the next day opens on it; the day numbers
+        // The gate asks only for another date than the last claim's, so the next day opens on it; the day numbers
         // still go in order and each pays once.
         w.Claim(2);
         Assert.Equal((2, EventWorld.Coins + 10_000), (w.State.dayGift, w.State.coins));
