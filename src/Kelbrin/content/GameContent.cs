@@ -41,6 +41,7 @@ public static class GameContent
         EventArt.Register(art);
         RosterArt.Register(art);
         MenuIconArt.Register(art);
+        PromoArt.Register(art);
         BattleHudArt.Register(art);
         CurrencyIconArt.Register(art);
         BossArt.Register(art);
