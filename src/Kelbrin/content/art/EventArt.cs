@@ -10,6 +10,7 @@ internal static class EventArt
 {
     public const string Prefix = "Art/Event/";
     public const string Star = Prefix + "star";
+    public const string Calendar = Prefix + "calendar";
     public const string GodEgg = Prefix + "god_egg";
     public const string Channel = Prefix + "channel";
     public const string Claimed = Prefix + "claimed";
@@ -37,6 +38,7 @@ internal static class EventArt
     {
         ArgumentNullException.ThrowIfNull(registry);
         registry.Add(Star, new SpriteRecipe("event_star", Size, Size, DrawStar));
+        registry.Add(Calendar, new SpriteRecipe("event_calendar", Size, Size, DrawCalendar));
         registry.Add(GodEgg, new SpriteRecipe("event_god_egg", 160, 160, DrawGodEgg));
         registry.Add(Channel, new SpriteRecipe("event_channel", Size, Size, DrawChannel));
         registry.Add(Claimed, new SpriteRecipe("event_claimed", Size, Size, DrawClaimed));
@@ -58,6 +60,25 @@ internal static class EventArt
         {
             c.Fill(ShapePath.Polygon(StickerKit.Radial(x, y, r * 2f, r * 0.6f, 4)), ArtPalette.GoldLight);
         }
+    }
+
+    // The gift book's button: a day page with a red top, its rings and a gold star for the day's gift.
+    private static void DrawCalendar(Canvas c)
+    {
+        StickerKit.Shadow(c, 48f, 88f, 34f, 4f);
+        var page = ShapePath.RoundedRect(14f, 16f, 68f, 68f, 10f);
+        StickerKit.Sticker(c, page, ArtPalette.White, 16f, 84f);
+        c.Save();
+        c.ClipTo(page);
+        c.Fill(ShapePath.Rect(14f, 16f, 68f, 20f), StickerKit.Shaded(Ruby, 16f, 36f));
+        c.Restore();
+        foreach (var x in new[] { 32f, 64f })
+        {
+            c.Fill(ShapePath.RoundedRect(x - 4f, 8f, 8f, 18f, 4f), ArtPalette.Outline);
+        }
+
+        var star = ShapePath.SmoothPolygon(StickerKit.Radial(48f, 60f, 18f, 8f, 5), 0.25f);
+        StickerKit.Sticker(c, star, ArtPalette.Gold, 42f, 78f, 2.5f);
     }
 
     private static void DrawGodEgg(Canvas c)

@@ -33,7 +33,7 @@ internal static class MainGiftBook
         var window = UiKit.Panel(cover, "GiftBook", Vector2.zero, WindowSize);
         var open = canvas.gameObject.AddComponent<EventPanelSwitch>();
         open.panel = cover.gameObject;
-        MainUi.IconButton(canvas, ButtonName, ButtonAt, MainUi.In(EventTexts.GiftBookButton), MainUi.MenuIcon("gift"), open, nameof(EventPanelSwitch.Open));
+        MainUi.IconButton(canvas, ButtonName, ButtonAt, MainUi.In(EventTexts.GiftBookButton), EventArt.Calendar, open, nameof(EventPanelSwitch.Open));
 
         MainUi.FitOneLine(ScreenFrame.Title(window, "Title", new Vector2(0f, 280f), new Vector2(700f, 56f), MainUi.In(EventTexts.GiftBook)), 22);
         var note = MainUi.Text(window, "Note", new Vector2(0f, 232f), new Vector2(1000f, 36f), MainUi.In(EventTexts.BookNote), 22);
