@@ -21,6 +21,9 @@ public sealed class Slot_Rune_Inventory_Merge : Behaviour
     /// <summary>The entry-1 card, hidden when there is no next rune.</summary>
     public GameObject? nextCard;
 
+    /// <summary>Shown instead of the next rune when there is none.</summary>
+    public GameObject? noNextNotice;
+
     public int mergeCount;
     public int selectedRuneType;
     public int selectedRuneNumber;
@@ -37,6 +40,11 @@ public sealed class Slot_Rune_Inventory_Merge : Behaviour
         if (nextCard)
         {
             nextCard!.SetActive(HasNext);
+        }
+
+        if (noNextNotice)
+        {
+            noNextNotice!.SetActive(!HasNext);
         }
 
         if (HasNext)
