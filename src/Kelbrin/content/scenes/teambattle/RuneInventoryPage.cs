@@ -31,7 +31,7 @@ internal static class RuneInventoryPage
     {
         var pictures = RuneCardPictures.Build(grid, "Slot_Rune_" + n, at, CardSize);
         var slot = pictures.Card.gameObject.AddComponent<Slot_Rune_Inventory>();
-        (slot.runeType, slot.card_img, slot.grade_img, slot.rune_img, slot.stars_img) = (kind, pictures.Card, pictures.Grade, pictures.Rune, pictures.Stars);
+        (slot.runeType, slot.runeNumber, slot.card_img, slot.grade_img, slot.rune_img, slot.stars_img) = (kind, n, pictures.Card, pictures.Grade, pictures.Rune, pictures.Stars);
         pictures.Rune.rectTransform.sizeDelta = new Vector2(44f, 44f);
         pictures.Rune.transform.localPosition = new Vector3(0f, 10f, 0f);
         pictures.Stars.transform.localPosition = new Vector3(0f, -21f, 0f);

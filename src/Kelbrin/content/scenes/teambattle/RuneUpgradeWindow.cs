@@ -33,8 +33,8 @@ internal static class RuneUpgradeWindow
         Caption(root, "LevelTitle", new Vector2(90f, 130f), RuneTexts.Level);
         card.runeLv_t = Value(root, "RuneLv", new Vector2(90f, 90f));
 
-        card.EquipEffect = AbilityRow(root, "EquipEffect", 20f, RuneTexts.Equipped);
-        card.HoldingEffect = AbilityRow(root, "HoldingEffect", -130f, RuneTexts.Held);
+        card.EquipEffect = AbilityRow(root, "EquipEffect", 40f, RuneTexts.Equipped);
+        card.HoldingEffect = AbilityRow(root, "HoldingEffect", -100f, RuneTexts.Held);
         return card;
     }
 
@@ -49,6 +49,9 @@ internal static class RuneUpgradeWindow
             var ability = box.gameObject.AddComponent<Slot_Rune_Abillity_Number>();
             ability.abillity_title_t = Small(box, "Title", new Vector2(0f, 26f));
             ability.cur_value_t = Small(box, "Current", new Vector2(0f, 0f));
+
+            // Rune abilities have no values yet.
+            ability.cur_value_t.text = "-";
             ability.next_value_t = Small(box, "Next", new Vector2(0f, -26f));
             row[i] = ability;
         }
