@@ -202,23 +202,20 @@ public sealed class Inventory : Behaviour
 
     private void Gather()
     {
-        if (_gathered)
+        inventoryItemList ??= [];
+        inventoryTabList ??= [];
+        if (_gathered || !slotParentTf)
         {
             return;
         }
 
         _gathered = true;
-        inventoryItemList ??= [];
-        inventoryTabList ??= [];
         slots.Clear();
-        if (slotParentTf)
+        foreach (var slot in slotParentTf!.GetComponentsInChildren<InventorySlot>(includeInactive: true))
         {
-            foreach (var slot in slotParentTf!.GetComponentsInChildren<InventorySlot>())
+            if (slot.gameObject.activeSelf)
             {
-                if (slot.gameObject.activeSelf)
-                {
-                    slots.Add(slot);
-                }
+                slots.Add(slot);
             }
         }
     }

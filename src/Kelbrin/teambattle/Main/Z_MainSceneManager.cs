@@ -63,9 +63,14 @@ public sealed class Z_MainSceneManager : Behaviour
             return;
         }
 
+        // After the same short delay as the hub moves, so a key held down leaves one screen, not two.
         MoveSteps.Enter();
         MoveSteps.Overlay();
-        SceneManager.LoadScene(scene);
+        if (StartCoroutine(MoveSteps.DelayedLoad(scene, ExtraFunction.MoveDelay, null)) is null)
+        {
+            // A hidden panel cannot run the move; the next press may try again.
+            _moving = false;
+        }
     }
 
     private bool StartMove()

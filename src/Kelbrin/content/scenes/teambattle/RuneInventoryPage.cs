@@ -36,16 +36,16 @@ internal static class RuneInventoryPage
         pictures.Rune.transform.localPosition = new Vector3(0f, 10f, 0f);
         pictures.Stars.transform.localPosition = new Vector3(0f, -21f, 0f);
 
-        var bar = SceneKit.Box(pictures.Card, "CountBar", new Vector2(0f, -39f), new Vector2(72f, 18f), new Color(0.23f, 0.17f, 0.25f, 0.85f));
+        var bar = SceneKit.Box(pictures.Card, "CountBar", new Vector2(0f, -40f), new Vector2(72f, 20f), new Color(0.23f, 0.17f, 0.25f, 0.85f));
         bar.raycastTarget = false;
-        var fill = SceneKit.Picture(bar, "CountFill", Vector2.zero, new Vector2(72f, 18f), GameContent.WhiteSprite);
+        var fill = SceneKit.Picture(bar, "CountFill", Vector2.zero, new Vector2(72f, 20f), GameContent.WhiteSprite);
         fill.color = new Color(0.49f, 0.86f, 0.35f, 1f);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.fillAmount = 0f;
         fill.raycastTarget = false;
         slot.countFill_img = fill;
-        var count = SceneKit.Label(bar, "RuneCount", Vector2.zero, new Vector2(70f, 18f), "0/5", 15, TextAnchor.MiddleCenter, UiKit.LightInk);
+        var count = SceneKit.Label(bar, "RuneCount", Vector2.zero, new Vector2(70f, 20f), "0/5", 15, TextAnchor.MiddleCenter, UiKit.LightInk);
         count.raycastTarget = false;
         slot.runeCount_t = count;
         var level = SceneKit.Label(pictures.Card, "RuneLv", new Vector2(24f, 37f), new Vector2(30f, 20f), "0", 15, TextAnchor.MiddleRight, UiKit.Ink);
