@@ -26,6 +26,9 @@ public sealed class InventoryManager_Rune : Behaviour
     /// <summary>The inventory page of each kind (power, speed), one shown at a time.</summary>
     public GameObject?[] kindPages = [];
 
+    /// <summary>The tab of each kind; the tab of the kind not shown is greyed.</summary>
+    public Kelbrin.Platform.UI.Image?[] kindTabs = [];
+
     public int selectedRuneType;
     public int selectedRuneNumber;
 
@@ -91,6 +94,14 @@ public sealed class InventoryManager_Rune : Behaviour
             if (kindPages[k] is { } page && page)
             {
                 page.SetActive(k == _runeType);
+            }
+        }
+
+        for (var k = 0; k < kindTabs.Length; k++)
+        {
+            if (kindTabs[k] is { } tab && tab)
+            {
+                tab.color = k == _runeType ? Color.white : new Color(0.72f, 0.72f, 0.76f, 1f);
             }
         }
     }

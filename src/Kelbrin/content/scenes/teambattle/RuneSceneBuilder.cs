@@ -31,10 +31,8 @@ public static class RuneSceneBuilder
         var slots = new List<Slot_Rune_Inventory>();
         runes.kindPages = [RuneInventoryPage.Build(canvas, 0, gacha, slots), RuneInventoryPage.Build(canvas, 1, gacha, slots)];
         runes.Slot_Runes = slots.ToArray();
-        runes.kindPages[1]!.SetActive(false);
-
-        KindTab(canvas, runes, "PowerTab", 240f, RuneTexts.Power, 0);
-        KindTab(canvas, runes, "SpeedTab", 480f, RuneTexts.Speed, 1);
+        runes.kindTabs = [KindTab(canvas, runes, "PowerTab", 240f, RuneTexts.Power, 0), KindTab(canvas, runes, "SpeedTab", 480f, RuneTexts.Speed, 1)];
+        runes.ShowKind(0);
         var hint = UiKit.Panel(canvas, "HintPanel", new Vector2(360f, -160f), new Vector2(480f, 70f));
         hint.raycastTarget = false;
         ScreenFrame.Body(hint, "Hint", Vector2.zero, new Vector2(450f, 56f), ScreenTexts.In(RuneTexts.PickRune));
@@ -45,12 +43,13 @@ public static class RuneSceneBuilder
         gacha.GachaWindow!.transform.SetAsLastSibling();
     }
 
-    private static void KindTab(Canvas canvas, InventoryManager_Rune runes, string name, float x, string[] label, int kind)
+    private static Image KindTab(Canvas canvas, InventoryManager_Rune runes, string name, float x, string[] label, int kind)
     {
         var button = UiKit.PlainButton(canvas, name, new Vector2(x, 215f), new Vector2(220f, 62f), ScreenTexts.In(label));
         button.onClick.AddPersistentListener(runes, nameof(InventoryManager_Rune.ShowKind), kind);
         var text = ScreenFrame.LabelOf(button);
         ScreenFrame.UseBodyFont(text);
         Main.MainUi.FitOneLine(text, 14);
+        return button.GetComponent<Image>()!;
     }
 }

@@ -18,6 +18,7 @@ public static class ZMainSceneBuilder
 
         var battle = ScreenFrame.TextButton(canvas, "BattleBtn", new Vector2(-290f, -30f), new Vector2(520f, 420f),
             ScreenTexts.In(ZMainTexts.Battle), moves, nameof(Z_MainSceneManager.GO_BATTLE));
+        battle.GetComponent<Image>()!.type = Image.Type.Sliced;
         var label = ScreenFrame.LabelOf(battle);
         (label.rectTransform.sizeDelta, label.transform.localPosition, label.fontSize) = (new Vector2(480f, 70f), new Vector3(0f, -90f, 0f), 44);
         MainUi.FitOneLine(label, 20);
