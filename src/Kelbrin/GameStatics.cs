@@ -51,6 +51,7 @@ public static class GameStatics
         ObjectPooler_Effect.instance = null;
         ObjectPooler_Enemy.instance = null;
         TeamBattle.InventoryManager_Rune.instance = null;
+        TeamBattle.Z_SaveNLoad.instance = null;
         GenericStatics.ResetAll();
         Play.PlayStatics.Reset();
         CollectionStatics.Reset();
