@@ -38,6 +38,8 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["defence-alloc"] = DefenceBench.RunAllocations,
     ["defence-balance"] = DefenceBench.RunBalance,
     ["defence-window"] = DefenceWindowBench.Run,
+    ["card-saves"] = CardSaveBench.Run,
+    ["card-stats"] = CardStatsBench.Run,
     ["runes"] = RuneScreenBench.Run,
 };
 

@@ -51,9 +51,11 @@ public static class GameStatics
         ObjectPooler_Effect.instance = null;
         ObjectPooler_Enemy.instance = null;
         TeamBattle.InventoryManager_Rune.instance = null;
-        TeamBattle.Z_SaveNLoad.instance = null;
         GenericStatics.ResetAll();
         Play.PlayStatics.Reset();
         CollectionStatics.Reset();
+        GooglePlayExtraManager.Instance = null;
+        GeneralShare.IS_ANDROID = 1;
+        TeamBattle.Z_SaveNLoad.instance = null;
     }
 }
