@@ -160,6 +160,23 @@ public sealed class RuneDrawTests
         Assert.Equal("0/5", w.Card(0, 20).runeCount_t!.text);
     }
 
+    [Fact]
+    public void Drawn_runes_reach_the_rune_file_when_the_screen_is_left_and_the_hub_reads_them_back()
+    {
+        using var w = new RuneWorld();
+        w.Gacha.Gacha_Stone11(0);
+        w.Screen.Host.Advance(1.0);
+        var drawn = w.Record.PowerRune_Count.ToArray();
+        Assert.Equal(11, drawn.Sum());
+        var keeper = w.Runes.SaveMGR;
+
+        GameObject.Find("BackBtn")!.GetComponent<Button>()!.onClick.Invoke();
+        w.Screen.Host.Advance(1.0);
+        Assert.Equal(Kelbrin.Content.Scenes.TeamBattle.ZMainSceneBuilder.Name, w.Screen.ActiveScene);
+        Assert.NotSame(keeper, Z_SaveNLoad.instance);
+        Assert.Equal(drawn, Z_SaveNLoad.instance!.SV_Rune.PowerRune_Count);
+    }
+
     private static Button ButtonOf(string name, int kind) =>
         Object.FindObjectsOfType<Button>().Single(b => b.name == name && b.transform.parent!.parent!.name == (kind == 0 ? "PowerPage" : "SpeedPage"));
 }
