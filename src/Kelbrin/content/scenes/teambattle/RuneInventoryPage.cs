@@ -39,7 +39,8 @@ internal static class RuneInventoryPage
         var bar = SceneKit.Box(pictures.Card, "CountBar", new Vector2(0f, -40f), new Vector2(72f, 20f), new Color(0.23f, 0.17f, 0.25f, 0.85f));
         bar.raycastTarget = false;
         var fill = SceneKit.Picture(bar, "CountFill", Vector2.zero, new Vector2(72f, 20f), GameContent.WhiteSprite);
-        fill.color = new Color(0.49f, 0.86f, 0.35f, 1f);
+        // A deep green, so the light count keeps its contrast over the filled part too.
+        fill.color = new Color(0.16f, 0.5f, 0.2f, 1f);
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.fillAmount = 0f;
