@@ -42,6 +42,7 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["card-saves"] = CardSaveBench.Run,
     ["card-stats"] = CardStatsBench.Run,
     ["events"] = EventsBench.Run,
+    ["runes"] = RuneScreenBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;

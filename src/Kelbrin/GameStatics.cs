@@ -50,6 +50,7 @@ public static class GameStatics
         ObjectPooler.instance = null;
         ObjectPooler_Effect.instance = null;
         ObjectPooler_Enemy.instance = null;
+        TeamBattle.InventoryManager_Rune.instance = null;
         GenericStatics.ResetAll();
         Play.PlayStatics.Reset();
         CollectionStatics.Reset();

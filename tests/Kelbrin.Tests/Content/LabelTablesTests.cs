@@ -34,6 +34,10 @@ public sealed class LabelTablesTests
 
         // The soul cards also show fixed strings beside their labels, "▶" among them.
         { "book and souls", typeof(BookTexts), " + 56% ▶ + 76 % FULL LEVEL UP!! GAGE : ??? Lv. -" },
+
+        // The rune cards show counts, levels and merge hints beside their labels.
+        { "runes", typeof(Kelbrin.Content.Scenes.TeamBattle.RuneTexts), "×0123456789 ▶ + - Lv. /5 (-) (+)" },
+        { "team-battle hub and item bag", typeof(Kelbrin.Content.Scenes.TeamBattle.ZMainTexts), "EMPTY 1234567 x" },
     };
 
     [Theory]
