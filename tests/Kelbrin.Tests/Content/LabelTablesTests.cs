@@ -30,6 +30,7 @@ public sealed class LabelTablesTests
 
         // The soul cards also show fixed strings beside their labels, "▶" among them.
         { "book and souls", typeof(BookTexts), " + 56% ▶ + 76 % FULL LEVEL UP!! GAGE : ??? Lv. -" },
+        { "shop", typeof(Kelbrin.Content.Scenes.Shop.ShopTexts), "SHOP DONE x 0123456789" },
     };
 
     [Theory]

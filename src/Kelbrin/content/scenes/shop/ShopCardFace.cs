@@ -28,9 +28,12 @@ internal static class ShopCardFace
         var title = Light(face, "Title", new Vector2(0f, (h / 2f) - (h * 0.12f)), new Vector2(size.x - 10f, h * 0.2f), ShopTexts.In(ShopTexts.Titles[row.Label]), titleSize);
         MainUi.FitOneLine(title, 10);
 
+        // The auto-attack card and a card with a condition label keep room under the picture for their lines.
         var auto = row.Name == Products_Available.AutoAttackName;
-        var iconSize = Math.Min(size.x * 0.5f, h * (auto ? 0.26f : 0.36f));
-        var icon = SceneKit.Picture(face, "Icon", new Vector2(0f, auto ? h * 0.2f : h * 0.06f), new Vector2(iconSize, iconSize), row.Icon);
+        var labelled = row.Kind == ShopCardKind.Egg && row.Condition.Length > 0;
+        var (iconY, iconShare) = auto ? (0.14f, 0.2f) : labelled ? (0.1f, 0.26f) : (0.06f, 0.36f);
+        var iconSize = Math.Min(size.x * 0.5f, h * iconShare);
+        var icon = SceneKit.Picture(face, "Icon", new Vector2(0f, h * iconY), new Vector2(iconSize, iconSize), row.Icon);
         icon.preserveAspect = true;
         icon.raycastTarget = false;
 
@@ -110,10 +113,10 @@ internal static class ShopCardFace
 
         if (row.Name == Products_Available.AutoAttackName)
         {
-            var small = Font(size.y, 0.075f, 10, 18);
-            Light(face, "CONTENT", new Vector2(0f, 0f), new Vector2(size.x - 10f, size.y * 0.13f), string.Empty, Font(size.y, 0.09f, 11, 22));
-            Light(face, "display", new Vector2(0f, -(size.y * 0.12f)), new Vector2(size.x - 8f, size.y * 0.11f), string.Empty, small);
-            Light(face, "display_n", new Vector2(0f, -(size.y * 0.22f)), new Vector2(size.x - 8f, size.y * 0.11f), string.Empty, small);
+            var small = Font(size.y, 0.062f, 9, 16);
+            Light(face, "CONTENT", new Vector2(0f, -(size.y * 0.03f)), new Vector2(size.x - 10f, size.y * 0.1f), string.Empty, Font(size.y, 0.07f, 10, 18));
+            Light(face, "display", new Vector2(0f, -(size.y * 0.135f)), new Vector2(size.x - 8f, size.y * 0.1f), string.Empty, small);
+            Light(face, "display_n", new Vector2(0f, -(size.y * 0.235f)), new Vector2(size.x - 8f, size.y * 0.1f), string.Empty, small);
         }
 
         button.onClick.AddPersistentListener(card, row.Kind == ShopCardKind.Direct ? nameof(Products_Available.BuyThis) : nameof(Products_Available.BuyEggs));
@@ -134,7 +137,7 @@ internal static class ShopCardFace
         if (row.Condition.Length > 0)
         {
             // The condition reads over the veil, so it shows while the card is locked.
-            var label = Light(face, "Condition", new Vector2(0f, -(size.y * 0.12f)), new Vector2(size.x - 12f, size.y * 0.26f),
+            var label = Light(face, "Condition", new Vector2(0f, -(size.y * 0.15f)), new Vector2(size.x - 12f, size.y * 0.2f),
                 row.Condition == ShopBuyEggs.ClickCondition ? ShopTexts.In(ShopTexts.UnlockTaps) : string.Empty, Font(size.y, 0.075f, 10, 18));
             label.color = new Color(1f, 0.86f, 0.45f, 1f);
             card.ThisConditionText = label;
