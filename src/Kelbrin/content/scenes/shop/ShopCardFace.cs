@@ -15,7 +15,7 @@ namespace Kelbrin.Content.Scenes.Shop;
 /// </summary>
 internal static class ShopCardFace
 {
-    private static readonly Color s_veil = new(0.08f, 0.05f, 0.1f, 0.62f);
+    private static readonly Color s_veil = new(0.05f, 0.03f, 0.07f, 0.6f);
     private static readonly Color s_priceBack = new(0f, 0f, 0f, 0.35f);
 
     public static void Build(RectTransform page, ShopCardRow row, Vector2 at, Vector2 size, ShopEggConfirm confirm)
@@ -37,9 +37,12 @@ internal static class ShopCardFace
         icon.preserveAspect = true;
         icon.raycastTarget = false;
 
-        var veil = SceneKit.Box(face, ShopCards.CantUse, new Vector2(0f, h * 0.1f), new Vector2(size.x - 8f, h * 0.78f), s_veil);
+        // The veil has the card's own rounded shape; the price row is drawn after it, so the price stays clear.
+        var veil = SceneKit.Picture(face, ShopCards.CantUse, Vector2.zero, size, MainUi.DarkPanelSprite);
+        veil.type = Image.Type.Sliced;
+        veil.color = s_veil;
         veil.raycastTarget = false;
-        var reason = Light(veil, "Reason", Vector2.zero, new Vector2(size.x - 14f, h * 0.5f), Reason(row), Font(h, 0.085f, 11, 20));
+        var reason = Light(veil, "Reason", new Vector2(0f, -(h * 0.2f)), new Vector2(size.x - 14f, h * 0.2f), Reason(row), Font(h, 0.068f, 9, 16));
         MainUi.FitOneLine(reason, 9);
         veil.gameObject.SetActive(false);
 
@@ -72,7 +75,7 @@ internal static class ShopCardFace
         }
 
         var y = -(size.y / 2f) + (size.y * 0.12f);
-        var back = SceneKit.Box(face, "PriceBack", new Vector2(0f, y), new Vector2(size.x - 12f, size.y * 0.19f), s_priceBack);
+        var back = SceneKit.Box(face, "PriceBack", new Vector2(0f, y), new Vector2(size.x - 26f, size.y * 0.19f), s_priceBack);
         back.raycastTarget = false;
         var coin = row.Currency == ShopCurrency.Coin;
         var iconSide = size.y * 0.14f;
@@ -191,7 +194,7 @@ internal static class ShopCardFace
             "event" when row.EggSpec == "zino" => ShopTexts.In(ShopTexts.Limited) + "\n" + string.Format(CultureInfo.InvariantCulture, ShopTexts.In(ShopTexts.PowerAtMost), "300"),
             "event" when row.EggSpec == "tego" => ShopTexts.In(ShopTexts.Limited) + "\n" + string.Format(CultureInfo.InvariantCulture, ShopTexts.In(ShopTexts.NeedPower), "400"),
             "event" => ShopTexts.In(ShopTexts.Limited) + "\n" + ShopTexts.In(ShopTexts.Locked),
-            EggPaymentCondition.BuyCrystal => ShopTexts.In(ShopTexts.DailyEgg),
+            EggPaymentCondition.BuyCrystal => ShopTexts.In(ShopTexts.Locked),
             EggPaymentCondition.Power when row.Kind == ShopCardKind.Item => string.Format(CultureInfo.InvariantCulture, ShopTexts.In(ShopTexts.NeedPower), n),
             _ => string.Empty,
         };
