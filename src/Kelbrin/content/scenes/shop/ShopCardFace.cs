@@ -42,9 +42,12 @@ internal static class ShopCardFace
         veil.type = Image.Type.Sliced;
         veil.color = s_veil;
         veil.raycastTarget = false;
-        var reason = Light(veil, "Reason", new Vector2(0f, -(h * 0.2f)), new Vector2(size.x - 14f, h * 0.2f), Reason(row), Font(h, 0.068f, 9, 16));
+        var reason = Light(veil, "Reason", new Vector2(0f, -(h * 0.2f)), new Vector2(size.x - 14f, h * 0.2f), Reason(row), Font(h, 0.068f, 11, 16));
         MainUi.FitOneLine(reason, 9);
         veil.gameObject.SetActive(false);
+
+        // The title stays clear over the veil: a locked card still says what it sells.
+        title.transform.SetAsLastSibling();
 
         var price = PriceRow(face, row, size);
         switch (row.Kind)
@@ -116,10 +119,10 @@ internal static class ShopCardFace
 
         if (row.Name == Products_Available.AutoAttackName)
         {
-            var small = Font(size.y, 0.062f, 9, 16);
-            Light(face, "CONTENT", new Vector2(0f, -(size.y * 0.03f)), new Vector2(size.x - 10f, size.y * 0.1f), string.Empty, Font(size.y, 0.07f, 10, 18));
-            Light(face, "display", new Vector2(0f, -(size.y * 0.135f)), new Vector2(size.x - 8f, size.y * 0.1f), string.Empty, small);
-            Light(face, "display_n", new Vector2(0f, -(size.y * 0.235f)), new Vector2(size.x - 8f, size.y * 0.1f), string.Empty, small);
+            var small = Font(size.y, 0.062f, 11, 16);
+            Light(face, "CONTENT", new Vector2(0f, -(size.y * 0.03f)), new Vector2(size.x - 10f, size.y * 0.105f), string.Empty, Font(size.y, 0.07f, 12, 18));
+            Light(face, "display", new Vector2(0f, -(size.y * 0.135f)), new Vector2(size.x - 8f, size.y * 0.105f), string.Empty, small);
+            Light(face, "display_n", new Vector2(0f, -(size.y * 0.235f)), new Vector2(size.x - 8f, size.y * 0.105f), string.Empty, small);
         }
 
         button.onClick.AddPersistentListener(card, row.Kind == ShopCardKind.Direct ? nameof(Products_Available.BuyThis) : nameof(Products_Available.BuyEggs));
@@ -141,7 +144,7 @@ internal static class ShopCardFace
         {
             // The condition reads over the veil, so it shows while the card is locked.
             var label = Light(face, "Condition", new Vector2(0f, -(size.y * 0.15f)), new Vector2(size.x - 12f, size.y * 0.2f),
-                row.Condition == ShopBuyEggs.ClickCondition ? ShopTexts.In(ShopTexts.UnlockTaps) : string.Empty, Font(size.y, 0.075f, 10, 18));
+                row.Condition == ShopBuyEggs.ClickCondition ? ShopTexts.In(ShopTexts.UnlockTaps) : string.Empty, Font(size.y, 0.075f, 11, 18));
             label.color = new Color(1f, 0.86f, 0.45f, 1f);
             card.ThisConditionText = label;
             var lockPicture = SceneKit.Picture(face, "Lock", new Vector2((size.x / 2f) - 18f, (size.y / 2f) - 18f), new Vector2(24f, 24f), ShopArt.Lock);
