@@ -53,5 +53,6 @@ public static class GameStatics
         GenericStatics.ResetAll();
         Play.PlayStatics.Reset();
         CollectionStatics.Reset();
+        ShopCard_PURCHASING.instance = null;
     }
 }
