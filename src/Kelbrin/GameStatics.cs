@@ -54,5 +54,8 @@ public static class GameStatics
         Play.PlayStatics.Reset();
         CollectionStatics.Reset();
         ShopCard_PURCHASING.instance = null;
+        GooglePlayExtraManager.Instance = null;
+        GeneralShare.IS_ANDROID = 1;
+        TeamBattle.Z_SaveNLoad.instance = null;
     }
 }
