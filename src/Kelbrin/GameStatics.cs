@@ -54,6 +54,7 @@ public static class GameStatics
         GenericStatics.ResetAll();
         Play.PlayStatics.Reset();
         CollectionStatics.Reset();
+        ShopCard_PURCHASING.instance = null;
         GooglePlayExtraManager.Instance = null;
         GeneralShare.IS_ANDROID = 1;
         TeamBattle.Z_SaveNLoad.instance = null;

@@ -38,6 +38,7 @@ public sealed class LabelTablesTests
         // The rune cards show counts, levels and merge hints beside their labels.
         { "runes", typeof(Kelbrin.Content.Scenes.TeamBattle.RuneTexts), "×0123456789 ▶ + - Lv. /5 (-) (+)" },
         { "team-battle hub and item bag", typeof(Kelbrin.Content.Scenes.TeamBattle.ZMainTexts), "EMPTY 1234567 x" },
+        { "shop", typeof(Kelbrin.Content.Scenes.Shop.ShopTexts), "SHOP DONE x 0123456789" },
     };
 
     [Theory]
