@@ -4,12 +4,14 @@ using Kelbrin.Bench.Audio;
 using Kelbrin.Bench.Screens;
 using Kelbrin.Bench.Effects;
 using Kelbrin.Bench.Engine;
+using Kelbrin.Bench.Events;
 using Kelbrin.Bench.Nrbf;
 using Kelbrin.Bench.Physics;
 using Kelbrin.Bench.Play;
 using Kelbrin.Bench.Rendering;
 using Kelbrin.Bench.Saving;
 using Kelbrin.Bench.Shell;
+using Kelbrin.Bench.Shop;
 using Kelbrin.Bench.TeamBattle;
 
 // Headless measurements; run with: dotnet run -c Release --project bench/Kelbrin.Bench [name ...]
@@ -38,8 +40,11 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["defence-alloc"] = DefenceBench.RunAllocations,
     ["defence-balance"] = DefenceBench.RunBalance,
     ["defence-window"] = DefenceWindowBench.Run,
+    ["shop"] = ShopBench.Run,
     ["card-saves"] = CardSaveBench.Run,
     ["card-stats"] = CardStatsBench.Run,
+    ["events"] = EventsBench.Run,
+    ["runes"] = RuneScreenBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;

@@ -38,6 +38,7 @@ public static class GameContent
         EffectArt.Register(art);
         TrailerArt.Register(art);
         PanelArt.Register(art);
+        EventArt.Register(art);
         RosterArt.Register(art);
         MenuIconArt.Register(art);
         PromoArt.Register(art);
@@ -50,6 +51,8 @@ public static class GameContent
         PlayArt.Register(art);
         DefenceArt.Register(art);
         NestArt.Register(art);
+        RuneArt.Register(art);
+        ShopArt.Register(art);
         IconSheets.Register(art, Path.Combine(Folder, "tables"));
         DinoPlayArt.Register(art, Path.Combine(Folder, "tables"));
         CardPreviewArt.Register(art, Path.Combine(Folder, "tables"));

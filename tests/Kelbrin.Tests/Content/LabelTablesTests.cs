@@ -25,6 +25,9 @@ public sealed class LabelTablesTests
         // The coupon box's toasts are fixed English strings.
         { "coupon box", typeof(CouponTexts), "FIXED!! AND THANK zYOU! HastrigeNub EGG COMA! RATO! GOD EGG! Nest should be empty World Super Star MOLDRIX SKOVEL RECEIVED!! SUCCESS It's USED or not COUPON 3th EVOLUTION POWER UP!!! Need Dino Power 1000" },
         { "roster", typeof(RosterTexts), string.Empty },
+
+        // The event panel and the gift book also show counts, amounts and the close cross.
+        { "events and gift book", typeof(EventTexts), "X 0123456789 / , x" },
         { "battle", typeof(BattleTexts), "STAGE ADVENTURE 0123456789 +x EXP" },
         { "battle interface", typeof(BattleHudTexts), "Auto On Off +30" },
         { "stage selector and team", typeof(SelectTexts), "DinoPower : 0123456789/ " },
@@ -32,6 +35,11 @@ public sealed class LabelTablesTests
 
         // The soul cards also show fixed strings beside their labels, "▶" among them.
         { "book and souls", typeof(BookTexts), " + 56% ▶ + 76 % FULL LEVEL UP!! GAGE : ??? Lv. -" },
+
+        // The rune cards show counts, levels and merge hints beside their labels.
+        { "runes", typeof(Kelbrin.Content.Scenes.TeamBattle.RuneTexts), "×0123456789 ▶ + - Lv. /5 (-) (+)" },
+        { "team-battle hub and item bag", typeof(Kelbrin.Content.Scenes.TeamBattle.ZMainTexts), "EMPTY 1234567 x" },
+        { "shop", typeof(Kelbrin.Content.Scenes.Shop.ShopTexts), "SHOP DONE x 0123456789" },
 
         // The card screen's upgrade notices are fixed Korean strings.
         { "cards", typeof(CardTexts), "Lv. 0123456789 / ? - 강화되었습니다 카드가 부족합니다 타이틀 증가" },

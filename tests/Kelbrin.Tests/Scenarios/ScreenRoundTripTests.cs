@@ -23,7 +23,9 @@ public sealed class ScreenRoundTripTests
         { SelectCampSceneBuilder.Name, SceneNames.Main },
         { BbbattleNewSceneBuilder.Name, SceneNames.Main },
         { ErrorTestSceneBuilder.Name, SceneNames.SaveDiagnostics },
-        { CardsSceneBuilder.Name, SceneNames.Main },
+        { Kelbrin.Content.Scenes.TeamBattle.ZMainSceneBuilder.Name, SceneNames.Main },
+        { Kelbrin.Content.Scenes.TeamBattle.RuneSceneBuilder.Name, Kelbrin.Content.Scenes.TeamBattle.ZMainSceneBuilder.Name },
+        { CardsSceneBuilder.Name, Kelbrin.Content.Scenes.TeamBattle.ZMainSceneBuilder.Name },
     };
 
     [Theory]
