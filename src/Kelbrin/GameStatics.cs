@@ -58,5 +58,8 @@ public static class GameStatics
         GooglePlayExtraManager.Instance = null;
         GeneralShare.IS_ANDROID = 1;
         TeamBattle.Z_SaveNLoad.instance = null;
+        TeamBattle.Cards.Z_InventoryManager.instance = null;
+        TeamBattle.Cards.Z_CharacterSpawnManager.instance = null;
+        TeamBattle.Cards.Z_AlarmManager.instance = null;
     }
 }

@@ -18,10 +18,14 @@ public static class CardsSceneBuilder
     public static void Build()
     {
         var canvas = ScreenFrame.Build(ScreenTexts.In(CardTexts.Title));
-        canvas.gameObject.AddComponent<ScreenExits>();
-        var exit = canvas.gameObject.AddComponent<CardScreenExit>();
-        exit.target = GameScenes.Create().IndexOf(CardScreenExit.LayerMain) >= 0 ? CardScreenExit.LayerMain : SceneNames.Main;
-        ScreenFrame.BackButton(canvas, exit, nameof(CardScreenExit.Back));
+        if (GameScenes.Create().IndexOf(Z_MainSceneManager.MainScene) >= 0)
+        {
+            ScreenFrame.BackButton(canvas, canvas.gameObject.AddComponent<Z_MainSceneManager>(), nameof(Z_MainSceneManager.GO_ZMAIN));
+        }
+        else
+        {
+            ScreenFrame.BackButton(canvas, canvas.gameObject.AddComponent<ScreenExits>(), nameof(ScreenExits.ToMain));
+        }
 
         new GameObject(nameof(Z_SaveNLoad)).AddComponent<Z_SaveNLoad>();
         new GameObject(nameof(Z_CharacterSpawnManager)).AddComponent<Z_CharacterSpawnManager>();
