@@ -1,5 +1,6 @@
 using Kelbrin.Platform.Audio;
 using Kelbrin.Platform.Services;
+using Kelbrin.Platform.Services.Ads;
 using Kelbrin.Platform.Storage;
 
 namespace Kelbrin.Platform.Core;
@@ -17,6 +18,9 @@ public sealed class WorldServices
     public IAudioBackend Audio { get; init; } = new AudioRecorder();
     /// <summary>What saves screen pictures; a recorder unless a window host replaces it when it opens.</summary>
     public IScreenCapture ScreenCapture { get; set; } = new RecordingScreenCapture();
+
+    /// <summary>The advertising providers: the desktop stand-ins unless the host gives others.</summary>
+    public AdProviders Ads { get; init; } = new StandInAds();
 
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.LinuxPlayer;
     public bool InternetReachable { get; set; } = true;

@@ -1,0 +1,43 @@
+using Kelbrin.Content;
+using Kelbrin.Content.Scenes;
+using Kelbrin.Economy;
+using Kelbrin.Platform.Hosting.Headless;
+using Kelbrin.Platform.Services.Ads;
+using Kelbrin.Shell;
+using Kelbrin.State;
+
+namespace Kelbrin.Tests.Economy.Ads;
+
+/// <summary>The game booted on the headless host with scripted advertising providers instead of the desktop stand-ins:
+/// the boot screen's managers are up (the main screen is an empty stand-in); frames are 0.01 s.</summary>
+internal sealed class FakeAdsWorld : IDisposable
+{
+    public const double Frame = 0.01;
+
+    public FakeAdsWorld(bool online = true, Action<FakeAds>? before = null)
+    {
+        GameStatics.Reset();
+        before?.Invoke(Ads);
+        var scenes = GameScenes.Create().Set(SceneNames.Main, static () => { });
+        Host = new HeadlessHost(scenes, new HeadlessOptions { FrameTime = Frame, Ads = Ads, InternetReachable = online });
+        GameContent.Install(Host.World, drawPixels: false);
+        AlarmManager.Toasted += Toasts.Add;
+        Host.Boot();
+    }
+
+    public FakeAds Ads { get; } = new();
+
+    public HeadlessHost Host { get; }
+
+    public List<string> Toasts { get; } = new();
+
+    public AdManager Manager => AdManager.instance ?? throw new InvalidOperationException("No advertisement manager.");
+
+    public ControlTowerScript State => ControlTowerScript.instance ?? throw new InvalidOperationException("No central state.");
+
+    public void Dispose()
+    {
+        AlarmManager.Toasted -= Toasts.Add;
+        Host.Dispose();
+    }
+}
