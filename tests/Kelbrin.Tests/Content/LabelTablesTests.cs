@@ -30,6 +30,9 @@ public sealed class LabelTablesTests
 
         // The soul cards also show fixed strings beside their labels, "▶" among them.
         { "book and souls", typeof(BookTexts), " + 56% ▶ + 76 % FULL LEVEL UP!! GAGE : ??? Lv. -" },
+
+        // The advertising layer's fixed strings and the gold bomb's numbers show beside its labels.
+        { "advertising", typeof(Kelbrin.Economy.Ads.AdTexts), "NEED WIFI 1 FREE USING BUG PROGRAM ??? x0123456789 Lv.(max Lv.10) :" },
     };
 
     [Theory]
