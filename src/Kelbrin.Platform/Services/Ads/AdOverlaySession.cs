@@ -25,8 +25,9 @@ public sealed class AdOverlaySession
 
     public bool IsOver { get; private set; }
 
-    /// <summary>The countdown shown as whole seconds, rounded up (3, 2, 1, 0).</summary>
-    public int WholeSecondsLeft => (int)Math.Ceiling(Math.Max(SecondsLeft, 0) - 1e-9);
+    /// <summary>The countdown shown as whole seconds, rounded up (3, 2, 1, 0); the real-time ticks are single-precision,
+    /// so a hair over a whole second reads as that second.</summary>
+    public int WholeSecondsLeft => (int)Math.Ceiling(Math.Max(SecondsLeft, 0) - 1e-4);
 
     /// <summary>Takes the reward; only once the countdown is over. True when it did.</summary>
     public bool Collect()
