@@ -12,5 +12,8 @@ internal static class MainAdParts
         ArgumentNullException.ThrowIfNull(parts);
         var explanation = MainAdExplanation.Build(canvas);
         MainGoldBombPanel.Build(canvas, explanation);
+
+        // Opened from the gold-bomb panel, the explanation draws over it.
+        explanation.transform.SetAsLastSibling();
     }
 }
