@@ -41,6 +41,9 @@ public sealed class StandInAds : AdProviders
     public override IVideoAdService VideoService => _service;
     public override bool Showing => Current is not null;
 
+    /// <summary>Whether the device counts as online; offline nothing loads and the service is never ready.</summary>
+    public bool Online => _world?.Services.InternetReachable ?? true;
+
     /// <summary>Countdown length from the modes; a value that is not a number or is out of range gives the default.</summary>
     public double VideoSeconds
     {

@@ -17,7 +17,7 @@ internal sealed class StandInInterstitial : IInterstitialAd
 
     public void Load()
     {
-        if (IsLoaded || _loading || _ads.Modes.SdkVideo != SdkVideoMode.Loaded)
+        if (IsLoaded || _loading || !_ads.Online || _ads.Modes.SdkVideo != SdkVideoMode.Loaded)
         {
             return;
         }

@@ -31,6 +31,12 @@ internal sealed class StandInRewardedVideo : IRewardedVideoAd
             return;
         }
 
+        if (!_ads.Online)
+        {
+            _ads.Deliver(() => FailedToLoad?.Invoke("No internet connection"));
+            return;
+        }
+
         switch (_ads.Modes.SdkVideo)
         {
             case SdkVideoMode.Loaded:

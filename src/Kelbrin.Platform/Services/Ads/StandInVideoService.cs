@@ -12,7 +12,8 @@ internal sealed class StandInVideoService : IVideoAdService
 
     public void Initialize(string gameId) => Initialized = true;
 
-    public bool IsReady(string placement) => Initialized && _ads.Modes.VideoService != VideoServiceMode.NotReady && !_ads.Showing;
+    public bool IsReady(string placement) =>
+        Initialized && _ads.Online && _ads.Modes.VideoService != VideoServiceMode.NotReady && !_ads.Showing;
 
     public void Show(string placement, Action<AdShowResult>? result)
     {

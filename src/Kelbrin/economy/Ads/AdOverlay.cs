@@ -54,15 +54,18 @@ public sealed class AdOverlay : IAdOverlayPresenter
         _caption.raycastTarget = false;
         _hint = MainUi.Text(card, "Hint", new Vector2(0f, 72f), new Vector2(480f, 40f), string.Empty, 20);
         _hint.raycastTarget = false;
-        _count = UiKit.Title(card, "Count", new Vector2(0f, -10f), new Vector2(200f, 110f), string.Empty, UiKit.Ink);
-        _count.fontSize = 88;
+        // The "video": a dark screen with the real-time countdown on it.
+        var screen = MainUi.DarkPanel(card, "AdScreen", new Vector2(0f, -5f), new Vector2(420f, 118f));
+        screen.raycastTarget = false;
+        _count = UiKit.Title(screen, "Count", Vector2.zero, new Vector2(200f, 110f), string.Empty, UiKit.LightInk);
+        _count.fontSize = 80;
         _count.raycastTarget = false;
         _collect = UiKit.PlainButton(card, "AdCollect", new Vector2(-120f, -120f), new Vector2(210f, 64f), string.Empty);
-        _collect.onClick.AddListener(() => _session?.Collect());
+        _collect.onClick.AddListener(Collect);
         _skip = UiKit.PlainButton(card, "AdSkip", new Vector2(120f, -120f), new Vector2(210f, 64f), string.Empty);
-        _skip.onClick.AddListener(() => _session?.Skip());
+        _skip.onClick.AddListener(Skip);
         _close = UiKit.PlainButton(card, "AdClose", new Vector2(0f, -120f), new Vector2(210f, 64f), string.Empty);
-        _close.onClick.AddListener(() => _session?.Close());
+        _close.onClick.AddListener(CloseAd);
         _cover.SetActive(false);
 
         var strip = SceneKit.Box(_canvas, "BannerPlaceholder", new Vector2(-640f + (BannerSize.x / 2f), 360f - (BannerSize.y / 2f)),
@@ -103,6 +106,9 @@ public sealed class AdOverlay : IAdOverlayPresenter
         ButtonLabel(_close, AdTexts.Close);
         _skip.gameObject.SetActive(rewarded);
         _close.gameObject.SetActive(!rewarded);
+
+        // An interstitial plays on the same screen, with no countdown.
+        _count.gameObject.SetActive(rewarded);
         Refresh(session);
         _cover.SetActive(true);
         return _canvas.gameObject;
@@ -112,7 +118,6 @@ public sealed class AdOverlay : IAdOverlayPresenter
     {
         var rewarded = session.Kind == AdOverlayKind.RewardedVideo;
         _collect.gameObject.SetActive(rewarded && session.CanCollect);
-        _count.gameObject.SetActive(rewarded && !session.CanCollect);
         _count.text = s_counts[Math.Clamp(session.WholeSecondsLeft, 0, s_counts.Length - 1)];
     }
 
@@ -136,6 +141,12 @@ public sealed class AdOverlay : IAdOverlayPresenter
 
         _banner.SetActive(visible);
     }
+
+    private void Collect() => _session?.Collect();
+
+    private void Skip() => _session?.Skip();
+
+    private void CloseAd() => _session?.Close();
 
     private static void Label(UIText text, string[] texts)
     {

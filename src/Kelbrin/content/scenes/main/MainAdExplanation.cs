@@ -14,7 +14,7 @@ internal static class MainAdExplanation
     public static GameObject Build(Canvas canvas)
     {
         var panel = UiKit.Panel(canvas, Name, Vector2.zero, MainPanels.PopupSize);
-        var text = MainUi.Text(panel, "Text", new Vector2(0f, 50f), new Vector2(500f, 150f), MainUi.In(AdTexts.Explain), 21);
+        var text = MainUi.Text(panel, "Text", new Vector2(0f, 55f), new Vector2(470f, 140f), MainUi.In(AdTexts.Explain), 20);
         text.raycastTarget = false;
 
         var back = SceneKit.Picture(panel, "AdHurryBar", new Vector2(0f, -45f), s_barSize + new Vector2(8f, 8f), "Art/UI/gauge_back");
