@@ -14,12 +14,22 @@ internal sealed class FakeAdsWorld : IDisposable
 {
     public const double Frame = 0.01;
 
-    public FakeAdsWorld(bool online = true, Action<FakeAds>? before = null)
+    private readonly string? _folder;
+
+    /// <param name="settings">The bytes of a settings file to start with; null: no file.</param>
+    public FakeAdsWorld(bool online = true, Action<FakeAds>? before = null, byte[]? settings = null)
     {
         GameStatics.Reset();
         before?.Invoke(Ads);
+        if (settings is not null)
+        {
+            _folder = Path.Combine(Path.GetTempPath(), "kelbrin-tests", Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(_folder);
+            File.WriteAllBytes(Path.Combine(_folder, SupportSettings.FileName), settings);
+        }
+
         var scenes = GameScenes.Create().Set(SceneNames.Main, static () => { });
-        Host = new HeadlessHost(scenes, new HeadlessOptions { FrameTime = Frame, Ads = Ads, InternetReachable = online });
+        Host = new HeadlessHost(scenes, new HeadlessOptions { FrameTime = Frame, Ads = Ads, InternetReachable = online, DataFolder = _folder });
         GameContent.Install(Host.World, drawPixels: false);
         AlarmManager.Toasted += Toasts.Add;
         Host.Boot();
@@ -39,5 +49,9 @@ internal sealed class FakeAdsWorld : IDisposable
     {
         AlarmManager.Toasted -= Toasts.Add;
         Host.Dispose();
+        if (_folder is not null)
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
     }
 }

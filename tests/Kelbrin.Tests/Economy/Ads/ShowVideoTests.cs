@@ -1,6 +1,7 @@
 using Kelbrin.Collection;
 using Kelbrin.Economy;
 using Kelbrin.Platform.Services.Ads;
+using Kelbrin.Shell;
 
 namespace Kelbrin.Tests.Economy.Ads;
 
@@ -150,6 +151,38 @@ public sealed class ShowVideoTests
         }
 
         Assert.Equal((loads + 1, interstitials + 1), (w.Ads.Video.LoadCalls, w.Ads.Interstitials.Count));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"ads\": 5}")]
+    [InlineData("{\"ads\": {\"rewardedVideoId\": 7, \"videoPlacement\": null}}")]
+    public void A_settings_file_that_is_empty_or_malformed_gives_the_default_ids(string file)
+    {
+        using var w = new FakeAdsWorld(settings: System.Text.Encoding.UTF8.GetBytes(file));
+        w.Ads.Service.SetReady(Placement, true);
+        Assert.Equal("kelbrin-rewarded", w.Ads.Video.LastUnitId);
+        w.Ads.Video.SetLoaded(false);
+        w.Manager.ShowVideo();
+        Assert.Equal(Placement, w.Ads.Service.LastPlacement);
+    }
+
+    [Fact]
+    public void The_ids_and_placement_come_from_the_settings_file()
+    {
+        var file = ServiceSettings.FileWith(root => root["ads"] = new System.Text.Json.Nodes.JsonObject
+        {
+            ["rewardedVideoId"] = "unit-7",
+            ["videoPlacement"] = "rewards",
+        });
+        using var w = new FakeAdsWorld(settings: file);
+        w.Ads.Service.SetReady("rewards", true);
+        Assert.Equal("unit-7", w.Ads.Video.LastUnitId);
+        w.Ads.Video.SetLoaded(false);
+        w.Manager.ShowVideo();
+        Assert.Equal("rewards", w.Ads.Service.LastPlacement);
     }
 
     [Fact]
