@@ -39,6 +39,8 @@ public sealed class LabelTablesTests
         { "runes", typeof(Kelbrin.Content.Scenes.TeamBattle.RuneTexts), "×0123456789 ▶ + - Lv. /5 (-) (+)" },
         { "team-battle hub and item bag", typeof(Kelbrin.Content.Scenes.TeamBattle.ZMainTexts), "EMPTY 1234567 x" },
         { "shop", typeof(Kelbrin.Content.Scenes.Shop.ShopTexts), "SHOP DONE x 0123456789" },
+        // The advertising layer's fixed strings and the gold bomb's numbers show beside its labels.
+        { "advertising", typeof(Kelbrin.Economy.Ads.AdTexts), "NEED WIFI 1 FREE USING BUG PROGRAM ??? x0123456789 Lv.(max Lv.10) :" },
     };
 
     [Theory]
