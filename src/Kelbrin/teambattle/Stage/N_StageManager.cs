@@ -95,11 +95,18 @@ public sealed partial class N_StageManager : Behaviour
     private void Query()
     {
         var centre = Camera.main is { } cam && cam ? (Vector2)cam.transform.position : Vector2.zero;
-        colliders = Physics2D.OverlapCircleAll(centre, QueryRadius, 1 << TeamBattleLayers.Unit);
-        var units = new MonsterFSM?[colliders.Length];
-        for (var i = 0; i < colliders.Length; i++)
+        SetSnapshot(Physics2D.OverlapCircleAll(centre, QueryRadius, 1 << TeamBattleLayers.Unit));
+    }
+
+    /// <summary>Replaces the snapshot the units search in.</summary>
+    public void SetSnapshot(Collider2D[] hits)
+    {
+        ArgumentNullException.ThrowIfNull(hits);
+        colliders = hits;
+        var units = new MonsterFSM?[hits.Length];
+        for (var i = 0; i < hits.Length; i++)
         {
-            units[i] = colliders[i] ? colliders[i].GetComponent<MonsterFSM>() : null;
+            units[i] = hits[i] ? hits[i].GetComponent<MonsterFSM>() : null;
         }
 
         SnapshotUnits = units;

@@ -1,0 +1,35 @@
+using Kelbrin.Platform.Rendering;
+
+namespace Kelbrin.TeamBattle;
+
+/// <summary>Keeps the endless field covered: a backdrop tile that has fallen behind the left edge of the view moves
+/// to the far right end of the row.</summary>
+public sealed class BackdropLoop : Behaviour
+{
+    public Transform[] tiles = [];
+
+    /// <summary>How far right of its origin a tile reaches.</summary>
+    public float tileRight;
+
+    /// <summary>The distance between the origins of neighbouring tiles.</summary>
+    public float tileWidth;
+
+    public float viewHalfWidth = 14f;
+
+    protected override void LateUpdate()
+    {
+        if (Camera.main is not { } cam || !cam || tiles.Length == 0)
+        {
+            return;
+        }
+
+        var left = cam.transform.position.x - viewHalfWidth;
+        foreach (var tile in tiles)
+        {
+            if (tile && tile.position.x + tileRight < left)
+            {
+                tile.position += new Vector3(tileWidth * tiles.Length, 0f, 0f);
+            }
+        }
+    }
+}
