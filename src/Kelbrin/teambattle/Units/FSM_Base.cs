@@ -39,7 +39,8 @@ public abstract class FSM_Base : Behaviour
 
         if (!myAnimator)
         {
-            myAnimator = GetComponentInChildren<Animator>();
+            // While a new object wakes, its children are not yet counted as active, so they are searched as well.
+            myAnimator = GetComponentInChildren<Animator>(includeInactive: true);
         }
 
         if (!myRb)
