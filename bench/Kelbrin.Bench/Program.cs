@@ -10,6 +10,7 @@ using Kelbrin.Bench.Play;
 using Kelbrin.Bench.Rendering;
 using Kelbrin.Bench.Saving;
 using Kelbrin.Bench.Shell;
+using Kelbrin.Bench.TeamBattles;
 
 // Headless measurements; run with: dotnet run -c Release --project bench/Kelbrin.Bench [name ...]
 var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
@@ -37,6 +38,9 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["defence-alloc"] = DefenceBench.RunAllocations,
     ["defence-balance"] = DefenceBench.RunBalance,
     ["defence-window"] = DefenceWindowBench.Run,
+    ["teambattle"] = TeamBattleBench.Run,
+    ["teambattle-alloc"] = TeamBattleBench.RunAllocations,
+    ["teambattle-window"] = TeamBattleWindowBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;

@@ -93,21 +93,28 @@ public abstract class FSM_Base : Behaviour
     }
 
     /// <summary>The routine of a state, or null for a state without one (the loop then waits a frame).</summary>
-    protected abstract IEnumerator? RoutineOf(CharacterState current);
+    protected virtual IEnumerator? RoutineOf(CharacterState current) => null;
 
-    private IEnumerator StateLoop()
+    // The state routine is driven from inside the loop instead of being started as a routine of its own: it runs
+    // exactly as a nested routine would, the loop going on in the same frame the state routine ends, and a fight
+    // that changes state every second makes no new routine each time.
+    protected virtual IEnumerator StateLoop()
     {
         while (true)
         {
             var routine = RoutineOf(state);
-            if (routine is null)
+            var waited = false;
+            while (routine is not null && routine.MoveNext())
             {
-                // A state nothing handles must not restart the loop within one frame.
-                yield return null;
-                continue;
+                waited = true;
+                yield return routine.Current;
             }
 
-            yield return StartCoroutine(routine);
+            if (!waited)
+            {
+                // A state without a routine, or one that ends without waiting, must not spin within one frame.
+                yield return null;
+            }
         }
     }
 

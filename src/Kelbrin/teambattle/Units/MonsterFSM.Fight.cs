@@ -191,102 +191,100 @@ public sealed partial class MonsterFSM
         }
     }
 
-    protected override IEnumerator? RoutineOf(CharacterState current) => current switch
+    /// <summary>
+    /// The state loop with each state's routine written out in it, so that the many state changes of a fight make
+    /// no new routine objects. Each section is the routine of its state and runs as the base loop would run it: it
+    /// checks the state at each resume and the next section starts in the frame its own ends.
+    /// </summary>
+    protected override IEnumerator StateLoop()
     {
-        CharacterState.Stop => Stop(),
-        CharacterState.Idle => Idle(),
-        CharacterState.Move => Move(),
-        CharacterState.Attack => Attack(),
-        CharacterState.Hit => Hit(),
-        CharacterState.KnockBack => KnockBack(),
-        CharacterState.Dead => Dead(),
-        _ => null,
-    };
-
-    private IEnumerator Idle()
-    {
-        while (state == CharacterState.Idle)
+        while (true)
         {
-            SetState(CharacterState.Idle);
-            SetVelocity(Vector2.zero);
-            FindTarget();
-            yield return null;
-        }
-    }
-
-    private IEnumerator Move()
-    {
-        while (state == CharacterState.Move)
-        {
-            SetState(CharacterState.Move);
-            MoveToEnemy();
-            changeScaleDirection();
-            yield return null;
-        }
-    }
-
-    private IEnumerator Attack()
-    {
-        var wait = _coolWait ??= new WaitForSeconds(attackCoolTime);
-        while (state == CharacterState.Attack)
-        {
-            SetStateAni(CharacterState.Attack);
-            SetVelocity(Vector2.zero);
-            Fight_Attack();
-            yield return wait;
-            if (state != CharacterState.Dead && targetTF &&
-                !CheckDistanceSame_b(transform.position, targetTF!.position, distance))
+            switch (state)
             {
-                SetState(CharacterState.Idle);
+                case CharacterState.Idle:
+                    while (state == CharacterState.Idle)
+                    {
+                        SetState(CharacterState.Idle);
+                        SetVelocity(Vector2.zero);
+                        FindTarget();
+                        yield return null;
+                    }
+
+                    break;
+                case CharacterState.Move:
+                    while (state == CharacterState.Move)
+                    {
+                        SetState(CharacterState.Move);
+                        MoveToEnemy();
+                        changeScaleDirection();
+                        yield return null;
+                    }
+
+                    break;
+                case CharacterState.Attack:
+                    var wait = _coolWait ??= new WaitForSeconds(attackCoolTime);
+                    while (state == CharacterState.Attack)
+                    {
+                        SetStateAni(CharacterState.Attack);
+                        SetVelocity(Vector2.zero);
+                        Fight_Attack();
+                        yield return wait;
+                        if (state != CharacterState.Dead && targetTF &&
+                            !CheckDistanceSame_b(transform.position, targetTF!.position, distance))
+                        {
+                            SetState(CharacterState.Idle);
+                        }
+                    }
+
+                    break;
+                case CharacterState.Hit:
+                    SetVelocity(Vector2.zero);
+                    SetState(CharacterState.Hit);
+                    Debug.Log("Hit");
+                    yield return null;
+                    break;
+                case CharacterState.KnockBack:
+                    SetState(CharacterState.KnockBack);
+                    yield return _knockWait;
+                    SetState(CharacterState.Idle);
+                    break;
+                case CharacterState.Dead:
+                    while (state == CharacterState.Dead)
+                    {
+                        SetStateAni(CharacterState.Dead);
+                        SetVelocity(Vector2.zero);
+                        if (myBodyCol)
+                        {
+                            myBodyCol!.isTrigger = true;
+                        }
+
+                        yield return null;
+                    }
+
+                    break;
+                case CharacterState.Stop:
+                    if (myAnimator)
+                    {
+                        myAnimator!.speed = 0f;
+                    }
+
+                    while (state == CharacterState.Stop)
+                    {
+                        yield return null;
+                    }
+
+                    if (myAnimator)
+                    {
+                        myAnimator!.speed = 1f;
+                    }
+
+                    break;
+                default:
+                    // A state without a routine waits a frame, so the loop never spins within one.
+                    yield return null;
+                    break;
             }
-        }
-    }
-
-    private IEnumerator Hit()
-    {
-        SetVelocity(Vector2.zero);
-        SetState(CharacterState.Hit);
-        Debug.Log("Hit");
-        yield return null;
-    }
-
-    private IEnumerator KnockBack()
-    {
-        SetState(CharacterState.KnockBack);
-        yield return _knockWait;
-        SetState(CharacterState.Idle);
-    }
-
-    private IEnumerator Dead()
-    {
-        while (state == CharacterState.Dead)
-        {
-            SetStateAni(CharacterState.Dead);
-            SetVelocity(Vector2.zero);
-            if (myBodyCol)
-            {
-                myBodyCol!.isTrigger = true;
-            }
-
-            yield return null;
-        }
-    }
-
-    private IEnumerator Stop()
-    {
-        if (myAnimator)
-        {
-            myAnimator!.speed = 0f;
-        }
-
-        while (state == CharacterState.Stop)
-        {
-            yield return null;
-        }
-
-        if (myAnimator)
-        {
-            myAnimator!.speed = 1f;
         }
     }
 }

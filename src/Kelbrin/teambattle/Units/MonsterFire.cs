@@ -1,4 +1,3 @@
-using System.Collections;
 using Kelbrin.Platform.Physics;
 
 namespace Kelbrin.TeamBattle;
@@ -15,14 +14,18 @@ public sealed class MonsterFire : Behaviour
     public float velocity;
     public Transform? target;
 
-    private readonly WaitForSeconds _life = new(LifeSeconds);
+    // The life is counted here rather than in a routine, so that a shot costs nothing but its pooled object.
+    private double _flown;
 
-    protected override void OnEnable() => StartCoroutine(Life());
+    protected override void OnEnable() => _flown = 0;
 
-    private IEnumerator Life()
+    protected override void Update()
     {
-        yield return _life;
-        gameObject.SetActive(false);
+        _flown += Time.deltaTime;
+        if (_flown >= LifeSeconds - 1e-9)
+        {
+            gameObject.SetActive(false);
+        }
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
