@@ -25,7 +25,6 @@ public static class TeamBattleWindowBench
         var list = ScreenBenchRun.InWindow(label, BbbattleNewSceneBuilder.Name, static () =>
         {
             BbbattleNewSceneBuilder.Build();
-            TeamBattleKit.Crowd();
             new GameObject("BenchProbe").AddComponent<Probe>();
         }, WarmUpFrames + Frames + 30, w => s_window = w);
         if (list is not null)
@@ -48,6 +47,12 @@ public static class TeamBattleWindowBench
             if (m is null)
             {
                 return;
+            }
+
+            // The first stage places its enemies 0.1 s in, after the layouts have their crowd.
+            if (_frame == 1)
+            {
+                TeamBattleKit.Crowd();
             }
 
             if (_frame == 20 || (m.stageState == StageStae.Battle && _frame < WarmUpFrames))

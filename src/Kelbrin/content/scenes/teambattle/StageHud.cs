@@ -14,7 +14,7 @@ internal static class StageHud
         plate.raycastTarget = false;
         ScreenFrame.Body(plate, "StageLabel", new Vector2(-50f, 0f), new Vector2(170f, 60f), ScreenTexts.In(StageTexts.Stage),
             TextAnchor.MiddleRight, 30).raycastTarget = false;
-        var number = ScreenFrame.Title(plate, "StageHeadline_t", new Vector2(85f, 0f), new Vector2(110f, 64f), "0");
+        var number = ScreenFrame.Title(plate, "StageHeadline_t", new Vector2(100f, 0f), new Vector2(100f, 64f), "0");
         number.alignment = TextAnchor.MiddleLeft;
         number.raycastTarget = false;
         manager.StageHeadline_t = number;
