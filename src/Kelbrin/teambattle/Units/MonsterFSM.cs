@@ -182,7 +182,8 @@ public sealed partial class MonsterFSM : FSM_Base
     public void DeadEffect() => StartCoroutine(DeadNow());
 
     /// <summary>The death blink: the pose freezes, the picture goes off and on every 0.07 s and ends off; then the
-    /// unit's object is switched off, which gives a pooled enemy back to its pool.</summary>
+    /// unit's object is switched off, which gives a pooled enemy back to its pool (the animation's own switch-off
+    /// comes too late to be reached: the frozen pose fires no more events).</summary>
     public IEnumerator DeadNow()
     {
         if (myAnimator)
@@ -201,6 +202,19 @@ public sealed partial class MonsterFSM : FSM_Base
         }
 
         yield return _blinkWait;
+
+        // The unit goes off with its picture and animation back on, so that a pooled enemy placed for a later
+        // stage stands there in its idle pose instead of staying invisible until its battle begins.
+        if (look)
+        {
+            look!.SetActive(true);
+        }
+
+        if (myAnimator)
+        {
+            myAnimator!.enabled = true;
+        }
+
         gameObject.SetActive(false);
     }
 }

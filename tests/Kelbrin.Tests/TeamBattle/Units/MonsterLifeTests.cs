@@ -35,7 +35,7 @@ public sealed class MonsterLifeTests
     }
 
     [Fact]
-    public void The_death_plays_its_slump_then_blinks_for_0_56_s_and_switches_the_unit_off_and_a_new_enable_shows_it_again()
+    public void The_death_plays_its_slump_then_blinks_for_0_56_s_and_switches_the_unit_off_ready_to_be_shown_again()
     {
         using var w = new UnitWorld();
         var unit = UnitWorld.Unit("Enemy00", Vector2.zero);
@@ -60,14 +60,17 @@ public sealed class MonsterLifeTests
         // The trigger set again every frame must not restart the slump, or the blink would never begin.
         Assert.False(unit.gameObject.activeSelf);
         Assert.Equal(7, toggles);
-        Assert.False(look.activeSelf);
+
         // The slump (0.3 s) and eight waits of 0.07 s, each ending at the first frame at or after its end.
         Assert.InRange(frames, 56, 60);
-        Assert.False(unit.myAnimator!.enabled);
 
+        // Placed again by a pool while its state machine is still off, it shows its idle pose at once.
+        unit.enabled = false;
         unit.gameObject.SetActive(true);
-        Assert.True(look.activeSelf);
-        Assert.True(unit.myAnimator.enabled);
+        Assert.True(look.activeInHierarchy);
+        Assert.True(unit.myAnimator!.isActiveAndEnabled);
+        Assert.Equal(CharacterState.Dead, unit.state);
+        unit.enabled = true;
         Assert.Equal(CharacterState.Idle, unit.state);
     }
 
