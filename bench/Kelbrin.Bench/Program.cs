@@ -10,7 +10,7 @@ using Kelbrin.Bench.Play;
 using Kelbrin.Bench.Rendering;
 using Kelbrin.Bench.Saving;
 using Kelbrin.Bench.Shell;
-using Kelbrin.Bench.TeamBattles;
+using Kelbrin.Bench.TeamBattle;
 
 // Headless measurements; run with: dotnet run -c Release --project bench/Kelbrin.Bench [name ...]
 var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
@@ -38,6 +38,8 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["defence-alloc"] = DefenceBench.RunAllocations,
     ["defence-balance"] = DefenceBench.RunBalance,
     ["defence-window"] = DefenceWindowBench.Run,
+    ["card-saves"] = CardSaveBench.Run,
+    ["card-stats"] = CardStatsBench.Run,
     ["teambattle"] = TeamBattleBench.Run,
     ["teambattle-alloc"] = TeamBattleBench.RunAllocations,
     ["teambattle-window"] = TeamBattleWindowBench.Run,

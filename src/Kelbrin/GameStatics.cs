@@ -53,5 +53,8 @@ public static class GameStatics
         GenericStatics.ResetAll();
         Play.PlayStatics.Reset();
         CollectionStatics.Reset();
+        GooglePlayExtraManager.Instance = null;
+        GeneralShare.IS_ANDROID = 1;
+        TeamBattle.Z_SaveNLoad.instance = null;
     }
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 using Kelbrin.Effects;
 using Kelbrin.TeamBattle;
 
-namespace Kelbrin.Bench.TeamBattles;
+namespace Kelbrin.Bench.TeamBattle;
 
 /// <summary>
 /// Team battles headless: 40 units fighting at the second stage (game logic per frame, bytes per frame), and 100

@@ -4,7 +4,7 @@ using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.Scenes;
 using Kelbrin.TeamBattle;
 
-namespace Kelbrin.Bench.TeamBattles;
+namespace Kelbrin.Bench.TeamBattle;
 
 /// <summary>
 /// What the team-battle benches share: the real scene opened on the headless host, the crowded field (both layouts

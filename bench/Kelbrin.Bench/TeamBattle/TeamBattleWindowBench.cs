@@ -4,7 +4,7 @@ using Kelbrin.Content.Scenes;
 using Kelbrin.Platform.Desktop;
 using Kelbrin.TeamBattle;
 
-namespace Kelbrin.Bench.TeamBattles;
+namespace Kelbrin.Bench.TeamBattle;
 
 /// <summary>The crowded team battle of <see cref="TeamBattleBench"/> (40 units) in the real window (run under Xvfb
 /// when there is no desktop): the frame rate reached at a 60 FPS target, the draw submit per frame and the bytes per
