@@ -10,13 +10,13 @@ namespace Kelbrin.Tests.TeamBattle.Units;
 public sealed class CardUnitTests
 {
     /// <summary>A card unit built as scene data would hold it: the picture with its animator and a "Mouth" first,
-    /// the canvas holder second, the card stats beside it; the card table holds one row whose shot speed is 3.</summary>
+    /// the canvas holder second, the stats of card 10 (whose shot speed is 3) beside it.</summary>
     private static CharacterFSM Card(UnitWorld w, Vector2 at, bool isAlly = true, int species = 7, Transform? holder = null)
     {
         if (!Z_DataBase.instance)
         {
             var db = new GameObject("Z_DataBase").AddComponent<Z_DataBase>();
-            db.Z_DinoSpecBase = new Excel_Z_Dinos_spec { param = [new Excel_Z_Dinos_spec.Param { dino_number_i = 0, fireSpd_f = 3 }] };
+            db.Z_DinoSpecBase = Kelbrin.Platform.Resources.Resources.Load<Excel_Z_Dinos_spec>("DB/z_Excels/Z_Dinos_spec");
         }
 
         var go = new GameObject("Card");
@@ -32,7 +32,8 @@ public sealed class CardUnitTests
         animator.Recorder = new AnimatorRecorder();
         new GameObject("CanvasHolder").transform.SetParent(go.transform, false);
         var stats = go.AddComponent<CharacterBase>();
-        stats.total_HP = 150;
+        stats.dinoNumber = 10;
+        stats.dinoLevel = 3;
         var unit = go.AddComponent<CharacterFSM>();
         unit.isAlly = isAlly;
         unit.dinosSpecies = species;
@@ -60,9 +61,12 @@ public sealed class CardUnitTests
     {
         using var w = new UnitWorld();
         var unit = Card(w, Vector2.zero, holder: Holder(new Vector2(30f, 0f)));
+        Assert.Equal(3, Z_DataBase.instance!.Z_DinoSpec(10).fireSpd_f);
         Assert.Equal(6f, unit.stoppingDistance);
-        Assert.Equal(300f, unit.currentHP);
-        Assert.Equal(300f, unit.theHP_BarScrpt!.MaxHpValue);
+        var health = 2f * unit.myCharacterBase!.total_HP;
+        Assert.True(health > 0f);
+        Assert.Equal(health, unit.currentHP);
+        Assert.Equal(health, unit.theHP_BarScrpt!.MaxHpValue);
         Assert.Equal("Char_StatCanvas_2", unit.StatCanvasTrans!.name.Replace("(Clone)", string.Empty, StringComparison.Ordinal));
         Assert.False(unit.theRageBarScrpt!.gameObject.activeSelf);
         Assert.Equal("Mouth", unit.myMouthTF!.name);
@@ -173,7 +177,8 @@ public sealed class CardUnitTests
         unit.enabled = false;
         unit.enabled = true;
         w.Frames(1);
-        Assert.Equal(300f, unit.currentHP);
+        Assert.Equal(2f * unit.myCharacterBase!.total_HP, unit.currentHP);
+        Assert.True(unit.currentHP > 10f);
         Assert.Single(unit.myAnimator!.GetComponents<BattleAnimionFunction>());
         w.Frames(1);
         Assert.Equal(1, unit.myCanvas!.childCount);
