@@ -102,7 +102,7 @@ internal static class TeamBattleArt
 
     private static void DrawShot(Canvas c)
     {
-        // A flame ball with its tail to the left: the shot is turned to face the way it flies.
+        // A flame ball with its tail to the left: the shot is flipped to face the way it flies.
         c.Fill(ShapePath.Polygon(new Vector2(2f, 20f), new Vector2(36f, 6f), new Vector2(36f, 34f)), ArtPalette.WithAlpha(Flame, 0.55f));
         c.Fill(ShapePath.Circle(42f, 20f, 18f), ArtPalette.WithAlpha(Flame, 0.4f));
         c.Fill(ShapePath.Circle(42f, 20f, 13f), Paint.Radial(new Vector2(46f, 16f), 16f, FlameCore, Flame));

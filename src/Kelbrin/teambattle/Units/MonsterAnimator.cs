@@ -54,10 +54,15 @@ public sealed class MonsterAnimator : Behaviour
             fire!.Dmg = myMonsterFSM!.attackPower;
         }
 
+        var velocity = ShotSpeed * targetVnormalized();
         if (shot.GetComponent<Kelbrin.Platform.Physics.Rigidbody2D>() is { } body && body)
         {
-            body.velocity = ShotSpeed * targetVnormalized();
+            body.velocity = velocity;
         }
+
+        // The picture points the way the shot flies.
+        var scale = shot.transform.localScale;
+        shot.transform.localScale = new Vector3(Mathf.Sign(velocity.x) * MathF.Abs(scale.x), scale.y, scale.z);
     }
 
     /// <summary>The direction from the muzzle to the target in the plane, so every shot flies at the same speed

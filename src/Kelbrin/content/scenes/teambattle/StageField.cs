@@ -13,7 +13,7 @@ namespace Kelbrin.Content.Scenes.TeamBattle;
 /// pan with the rig), the endless row of backdrops, and the team standing on its places.</summary>
 internal static class StageField
 {
-    public const int BackdropTiles = 3;
+    public const int BackdropTiles = 4;
     public const int BackdropOrder = -30;
 
     public static void Build(N_StageManager manager, N_EnemySpawnerManager spawners)
@@ -59,6 +59,7 @@ internal static class StageField
         loop.tiles = new Transform[BackdropTiles];
         loop.tileWidth = BattleArt.WidthUnits;
         loop.tileRight = BattleArt.WidthUnits + BattleArt.Left;
+        loop.mirroredRight = -BattleArt.Left;
         loop.viewHalfWidth = StageLayout.CameraSize * 16f / 9f;
         var map = Math.Clamp(ControlTowerScript.instance is { } state && state ? state.mapImg : 0, 0, MapTheme.All.Count - 1);
         var sprite = Resources.Load<Sprite>(BattleArt.BackdropPrefix + map.ToString(CultureInfo.InvariantCulture));
@@ -67,8 +68,14 @@ internal static class StageField
             var tile = new GameObject("Backdrop" + i.ToString(CultureInfo.InvariantCulture));
             tile.transform.SetParent(row.transform, false);
 
-            // The ground's front edge sits below the view and the horizon in its upper third.
-            tile.transform.localPosition = new Vector3((i * BattleArt.WidthUnits) - 30f, 0f, 60f);
+            // The ground's front edge sits below the view and the horizon in its upper third. A mirrored tile
+            // covers the same span as an unmirrored one would, and an even count keeps the alternation as tiles
+            // move on.
+            var mirrored = i % 2 == 1;
+            var left = (i * BattleArt.WidthUnits) - 30f + BattleArt.Left;
+            var origin = mirrored ? left + BattleArt.WidthUnits + BattleArt.Left : left - BattleArt.Left;
+            tile.transform.localPosition = new Vector3(origin, 0f, 60f);
+            tile.transform.localScale = new Vector3(mirrored ? -1f : 1f, 1f, 1f);
             var look = tile.AddComponent<SpriteRenderer>();
             look.sprite = sprite;
             look.sortingOrder = BackdropOrder;
