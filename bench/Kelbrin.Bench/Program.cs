@@ -4,6 +4,7 @@ using Kelbrin.Bench.Audio;
 using Kelbrin.Bench.Screens;
 using Kelbrin.Bench.Effects;
 using Kelbrin.Bench.Engine;
+using Kelbrin.Bench.Events;
 using Kelbrin.Bench.Nrbf;
 using Kelbrin.Bench.Physics;
 using Kelbrin.Bench.Play;
@@ -43,6 +44,7 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["teambattle"] = TeamBattleBench.Run,
     ["teambattle-alloc"] = TeamBattleBench.RunAllocations,
     ["teambattle-window"] = TeamBattleWindowBench.Run,
+    ["events"] = EventsBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;

@@ -24,6 +24,9 @@ public sealed class LabelTablesTests
         // The coupon box's toasts are fixed English strings.
         { "coupon box", typeof(CouponTexts), "FIXED!! AND THANK zYOU! HastrigeNub EGG COMA! RATO! GOD EGG! Nest should be empty World Super Star MOLDRIX SKOVEL RECEIVED!! SUCCESS It's USED or not COUPON 3th EVOLUTION POWER UP!!! Need Dino Power 1000" },
         { "roster", typeof(RosterTexts), string.Empty },
+
+        // The event panel and the gift book also show counts, amounts and the close cross.
+        { "events and gift book", typeof(EventTexts), "X 0123456789 / , x" },
         { "battle", typeof(BattleTexts), "STAGE ADVENTURE 0123456789 +x EXP" },
         { "battle interface", typeof(BattleHudTexts), "Auto On Off +30" },
         { "stage selector and team", typeof(SelectTexts), "DinoPower : 0123456789/ " },
