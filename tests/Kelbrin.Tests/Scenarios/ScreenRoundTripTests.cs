@@ -21,7 +21,7 @@ public sealed class ScreenRoundTripTests
         { ShopSceneBuilder.Name, SceneNames.Main },
         { SelectStageSceneBuilder.Name, SceneNames.Main },
         { SelectCampSceneBuilder.Name, SceneNames.Main },
-        { BbbattleNewSceneBuilder.Name, SceneNames.Main },
+        { BbbattleNewSceneBuilder.Name, BbbattleNewSceneBuilder.LeadsBackTo },
         { ErrorTestSceneBuilder.Name, SceneNames.SaveDiagnostics },
     };
 
