@@ -31,6 +31,7 @@ public sealed class LabelTablesTests
         { "battle interface", typeof(BattleHudTexts), "Auto On Off +30" },
         { "stage selector and team", typeof(SelectTexts), "DinoPower : 0123456789/ " },
         { "boss mode", typeof(BossTexts), "BOSS SKIP 1 ~ ADVENTURE 10:00" },
+        { "team battle", typeof(Kelbrin.Content.Scenes.TeamBattle.StageTexts), "0123456789" },
 
         // The soul cards also show fixed strings beside their labels, "▶" among them.
         { "book and souls", typeof(BookTexts), " + 56% ▶ + 76 % FULL LEVEL UP!! GAGE : ??? Lv. -" },
