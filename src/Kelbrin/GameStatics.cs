@@ -58,6 +58,7 @@ public static class GameStatics
         GooglePlayExtraManager.Instance = null;
         GeneralShare.IS_ANDROID = 1;
         TeamBattle.Z_SaveNLoad.instance = null;
+        TeamBattle.N_StageManager.instance = null;
         TeamBattle.Cards.Z_InventoryManager.instance = null;
         TeamBattle.Cards.Z_CharacterSpawnManager.instance = null;
         TeamBattle.Cards.Z_AlarmManager.instance = null;
