@@ -13,19 +13,19 @@ internal static class UpgradeWorlds
 {
     public static readonly Vector2 WindowPage = new(840f, 300f);
 
-    /// <summary>The game booted on "Shop" with the companion state changed by <paramref name="levels"/> and
+    /// <summary>The game booted on "Shop" (or the main screen) with the companion state changed by <paramref name="levels"/> and
     /// <paramref name="coins"/> coins, then the page built and shown.</summary>
-    public static MainWorld Open(bool fairies, double coins, Action<ExtraSaveFileManager>? levels = null, string scene = "Shop")
+    public static MainWorld Open(bool fairies, double coins, Action<ExtraSaveFileManager>? levels = null, bool onMain = false)
     {
         var w = new MainWorld(withContent: true).Boot();
-        if (scene == "Shop")
+        if (onMain)
         {
-            SceneManager.LoadScene(scene);
-            w.Host.RunFrames(3);
+            w.Enter();
         }
         else
         {
-            w.Enter();
+            SceneManager.LoadScene("Shop");
+            w.Host.RunFrames(3);
         }
 
         levels?.Invoke(ExtraSaveFileManager.instance!);
