@@ -39,8 +39,7 @@ public static class ShopFairyPage
         card.thisEffectIs = UpgradePageKit.Card(card, face, FairyArt.Path(i), MainUi.In(UpgradeTexts.Fairies[i]));
 
         // Over the whole card while the fairy it waits for is below its level.
-        var lockCover = SceneKit.Box(face, "unlockingObj", Vector2.zero, UpgradePageKit.CardSize, new Color(0.05f, 0.03f, 0.08f, 0.8f));
-        lockCover.raycastTarget = false;
+        var lockCover = UpgradePageKit.Cover(face, "unlockingObj");
         var padlock = SceneKit.Picture(lockCover, "Lock", new Vector2(0f, 30f), new Vector2(52f, 52f), BossArt.Lock);
         padlock.preserveAspect = true;
         padlock.raycastTarget = false;

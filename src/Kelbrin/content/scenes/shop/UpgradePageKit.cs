@@ -46,13 +46,13 @@ internal static class UpgradePageKit
     {
         card.cardColor = face;
         card.cardTint = face.color;
-        var icon = SceneKit.Picture(face, "Icon", new Vector2(-52f, 28f), new Vector2(80f, 80f), picture);
+        var icon = SceneKit.Picture(face, "Icon", new Vector2(-56f, 28f), new Vector2(72f, 72f), picture);
         icon.preserveAspect = true;
         icon.raycastTarget = false;
-        var name = Light(face, "Name", new Vector2(44f, 50f), new Vector2(104f, 28f), title, 19);
+        var name = Light(face, "Name", new Vector2(38f, 50f), new Vector2(112f, 28f), title, 19);
         MainUi.FitOneLine(name, 12);
-        card.LevelTxt = Light(face, "LevelTxt", new Vector2(44f, 22f), new Vector2(104f, 26f), string.Empty, 18);
-        MainUi.FitOneLine(card.LevelTxt, 11);
+        card.LevelTxt = Light(face, "LevelTxt", new Vector2(38f, 22f), new Vector2(112f, 26f), string.Empty, 18);
+        Fit(card.LevelTxt, "Lv. 1000 [MAX]");
         var effect = Light(face, "EffectTxt", new Vector2(0f, -12f), new Vector2(184f, 26f), string.Empty, 17);
         MainUi.FitOneLine(effect, 11);
 
@@ -61,7 +61,7 @@ internal static class UpgradePageKit
         price.fontSize = 20;
         price.rectTransform.sizeDelta = new Vector2(124f, 30f);
         price.transform.localPosition = new Vector3(16f, 2f, 0f);
-        MainUi.FitOneLine(price, 11);
+        Fit(price, "00,000,000,000");
         var coin = SceneKit.Picture(button, "Coin", new Vector2(-62f, 1f), new Vector2(26f, 26f), "Art/Icon/coin");
         coin.preserveAspect = true;
         coin.raycastTarget = false;
@@ -72,7 +72,8 @@ internal static class UpgradePageKit
         button.gameObject.AddComponent<UpgradePress>().card = card;
 
         // Over the button while the coins fall short; it takes no presses (the button is not pressable then).
-        var cover = SceneKit.Box(face, "cantuse", new Vector2(0f, -50f), new Vector2(176f, 38f), s_cover);
+        var cover = SceneKit.Picture(face, "cantuse", new Vector2(0f, -50f), new Vector2(176f, 38f), UiKit.ButtonSprite);
+        cover.color = s_cover;
         cover.raycastTarget = false;
         cover.gameObject.SetActive(false);
         card.cantuse = cover.gameObject;
@@ -85,6 +86,24 @@ internal static class UpgradePageKit
         var face = MainUi.DarkPanel(content, name, position, CardSize);
         face.raycastTarget = false;
         return face;
+    }
+
+    /// <summary>A card's dark cover over the whole card, in the card's shape.</summary>
+    public static Image Cover(Component face, string name)
+    {
+        var cover = MainUi.DarkPanel(face, name, Vector2.zero, CardSize);
+        cover.color = new Color(0.55f, 0.55f, 0.55f, 0.93f);
+        cover.raycastTarget = false;
+        return cover;
+    }
+
+    // The texts change as levels are bought, so they take the size that fits their widest text, and never wrap.
+    private static void Fit(UIText text, string widest)
+    {
+        text.text = widest;
+        MainUi.FitOneLine(text, 11);
+        text.text = string.Empty;
+        text.horizontalOverflow = HorizontalWrapMode.Overflow;
     }
 
     public static UIText Light(Component parent, string name, Vector2 position, Vector2 size, string text, int fontSize)
