@@ -24,8 +24,10 @@ public sealed class FairyCardTests
         using var w = UpgradeWorlds.Open(fairies: true, coins: 20_000);
         Assert.Equal((false, "12,600", true, false, false), (Looks("fire").Shown, Looks("fire").Price, Looks("fire").Pressable, Looks("fire").Cantuse, Looks("fire").Lock));
 
+        var sounds = w.Host.Audio.OneShots.Count;
         UpgradeWorlds.Press(w, "Fairy_fire");
 
+        Assert.Equal(["ui_enter"], w.Host.Audio.OneShots.Skip(sounds).Select(s => s.Clip));
         Assert.Equal((1, 7_400d), (Kelbrin.State.ExtraSaveFileManager.instance!.fireLv, w.State.coins));
         Assert.Equal((true, "Lv.1", "15,200", false, true, false), Looks("fire"));
         Assert.Equal(1f, Card("fire").thisFactor);
