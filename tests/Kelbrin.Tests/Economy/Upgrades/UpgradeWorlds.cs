@@ -14,10 +14,11 @@ internal static class UpgradeWorlds
     public static readonly Vector2 WindowPage = new(840f, 300f);
 
     /// <summary>The game booted on "Shop" (or the main screen) with the companion state changed by <paramref name="levels"/> and
-    /// <paramref name="coins"/> coins, then the page built and shown.</summary>
-    public static MainWorld Open(bool fairies, double coins, Action<ExtraSaveFileManager>? levels = null, bool onMain = false)
+    /// <paramref name="coins"/> coins (and the player's language when given), then the page built and shown.</summary>
+    public static MainWorld Open(bool fairies, double coins, Action<ExtraSaveFileManager>? levels = null, bool onMain = false,
+        int? language = null)
     {
-        var w = new MainWorld(withContent: true).Boot();
+        var w = new MainWorld(withContent: true).Boot(language is { } n ? s => s.language = n : null);
         if (onMain)
         {
             w.Enter();

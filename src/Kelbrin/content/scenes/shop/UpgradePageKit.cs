@@ -61,7 +61,7 @@ internal static class UpgradePageKit
         price.fontSize = 20;
         price.rectTransform.sizeDelta = new Vector2(124f, 30f);
         price.transform.localPosition = new Vector3(16f, 2f, 0f);
-        Fit(price, "00,000,000,000");
+        Fit(price, "0,000,000,000,000");
         var coin = SceneKit.Picture(button, "Coin", new Vector2(-62f, 1f), new Vector2(26f, 26f), "Art/Icon/coin");
         coin.preserveAspect = true;
         coin.raycastTarget = false;
