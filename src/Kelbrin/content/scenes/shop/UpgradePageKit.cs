@@ -59,8 +59,8 @@ internal static class UpgradePageKit
         var button = UiKit.PlainButton(face, "LevelUp", new Vector2(0f, -50f), new Vector2(176f, 38f), string.Empty);
         var price = ScreenFrame.LabelOf(button);
         price.fontSize = 20;
-        price.rectTransform.sizeDelta = new Vector2(124f, 30f);
-        price.transform.localPosition = new Vector3(16f, 2f, 0f);
+        price.rectTransform.sizeDelta = new Vector2(134f, 30f);
+        price.transform.localPosition = new Vector3(20f, 2f, 0f);
         Fit(price, "0,000,000,000,000");
         var coin = SceneKit.Picture(button, "Coin", new Vector2(-62f, 1f), new Vector2(26f, 26f), "Art/Icon/coin");
         coin.preserveAspect = true;
