@@ -11,6 +11,7 @@ using Kelbrin.Bench.Play;
 using Kelbrin.Bench.Rendering;
 using Kelbrin.Bench.Saving;
 using Kelbrin.Bench.Shell;
+using Kelbrin.Bench.TeamBattle;
 
 // Headless measurements; run with: dotnet run -c Release --project bench/Kelbrin.Bench [name ...]
 var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
@@ -39,6 +40,8 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["defence-alloc"] = DefenceBench.RunAllocations,
     ["defence-balance"] = DefenceBench.RunBalance,
     ["defence-window"] = DefenceWindowBench.Run,
+    ["card-saves"] = CardSaveBench.Run,
+    ["card-stats"] = CardStatsBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Kelbrin.Platform.Hosting;
 using Kelbrin.Platform.Rendering;
+using Kelbrin.Platform.Services;
 using Raylib_cs;
 
 namespace Kelbrin.Platform.Desktop;
@@ -64,7 +65,7 @@ public sealed class DesktopHost : IDisposable
         _renderer = new DrawListRenderer();
         _input = new DesktopInput(game.World.Input, DesktopHostOptions.LogicalWidth, DesktopHostOptions.LogicalHeight, game.World.Services.Log);
         game.World.Loop.Render += RenderLogicalScreen;
-        game.World.Services.ScreenCapture = new DesktopScreenCapture(game.World.Loop, SaveScreenshot, Environment.GetEnvironmentVariable);
+        game.World.Services.ScreenCapture = new DesktopScreenCapture(game.World.Loop, SaveScreenshot, CapturePng, Environment.GetEnvironmentVariable);
         game.World.GetSystem<Kelbrin.Platform.UI.EventSystems.PointerEventSystem>().Clipboard = new RaylibClipboard();
         if (options.HandleSignals)
         {
@@ -218,6 +219,46 @@ public sealed class DesktopHost : IDisposable
             var bytes = new byte[image.Width * image.Height * 4];
             new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
             return new LogicalFrame(image.Width, image.Height, bytes);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>The logical screen as last drawn, encoded as a PNG of 24-bit RGB; the reason when it cannot be.</summary>
+    public unsafe ScreenPicture CapturePng()
+    {
+        if (_disposed)
+        {
+            return ScreenPicture.Failure("the window is closed");
+        }
+
+        var image = Raylib.LoadImageFromTexture(_target.Texture);
+        try
+        {
+            Raylib.ImageFlipVertical(ref image);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            var size = 0;
+            byte* data;
+            fixed (byte* type = ".png\0"u8)
+            {
+                data = (byte*)Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            }
+
+            if (data is null || size <= 0)
+            {
+                return ScreenPicture.Failure("the picture could not be encoded");
+            }
+
+            try
+            {
+                return ScreenPicture.Of(new ReadOnlySpan<byte>(data, size).ToArray());
+            }
+            finally
+            {
+                Raylib.MemFree(data);
+            }
         }
         finally
         {

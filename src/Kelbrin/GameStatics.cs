@@ -56,5 +56,8 @@ public static class GameStatics
         CollectionStatics.Reset();
         ShopFairiesManager.instance = null;
         ShopJewrlys.instance = null;
+        GooglePlayExtraManager.Instance = null;
+        GeneralShare.IS_ANDROID = 1;
+        TeamBattle.Z_SaveNLoad.instance = null;
     }
 }

@@ -2,9 +2,15 @@ using System.Globalization;
 using System.Text;
 using Kelbrin.Content;
 using Kelbrin.Content.Scenes;
+using Kelbrin.Content.Scenes.Main;
+using Kelbrin.Economy;
 using Kelbrin.Platform.Hosting;
 using Kelbrin.Platform.Desktop;
 using Kelbrin.Platform.Resources.Art;
+using Kelbrin.Platform.Services.GameServices;
+using Kelbrin.Platform.Services.Share;
+using Kelbrin.Platform.UI.EventSystems;
+using Kelbrin.Shell;
 
 namespace Kelbrin;
 
@@ -112,6 +118,10 @@ internal static class Program
             DataFolder = folder,
             Preferences = new FilePreferences(folder.Resolve("preferences.json"), log),
             Links = new DesktopLinkOpener(launch: environment("KELBRIN_NO_LINKS") != "1"),
+            Share = new DesktopShareService(static () => World.Current.GetSystem<PointerEventSystem>().Clipboard, ShareNotices.Show),
+            GameServices = new LocalLeaderboardProfile(static () => ServiceSettings.Load().StandIns.SignInSucceeds,
+                static bests => MainFreeLeaderboard.Show(bests)),
+            PicturesFolder = DesktopScreenCapture.PicturesFolder(environment),
             ExceptionPolicy = ExceptionPolicy.LogAndContinue,
         };
         var world = new World(services, scenes);

@@ -1,5 +1,7 @@
 using Kelbrin.Platform.Audio;
 using Kelbrin.Platform.Services;
+using Kelbrin.Platform.Services.GameServices;
+using Kelbrin.Platform.Services.Share;
 using Kelbrin.Platform.Storage;
 
 namespace Kelbrin.Platform.Core;
@@ -17,6 +19,12 @@ public sealed class WorldServices
     public IAudioBackend Audio { get; init; } = new AudioRecorder();
     /// <summary>What saves screen pictures; a recorder unless a window host replaces it when it opens.</summary>
     public IScreenCapture ScreenCapture { get; set; } = new RecordingScreenCapture();
+    /// <summary>Text and picture sharing; a recorder unless the host gives the desktop's.</summary>
+    public IShareService Share { get; init; } = new RecordingShareService();
+    /// <summary>Sign-in and score boards; a scripted fake unless the host gives the local profile.</summary>
+    public IGameServices GameServices { get; init; } = new RecordingGameServices();
+    /// <summary>Where pictures for the player go (the XDG pictures folder + "Kelbrin"); null when there is none.</summary>
+    public string? PicturesFolder { get; set; }
 
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.LinuxPlayer;
     public bool InternetReachable { get; set; } = true;

@@ -6,4 +6,8 @@ public interface IScreenCapture
 {
     /// <summary>Asks for the next drawn frame to be saved as <paramref name="fileName"/> (a plain ".png" name).</summary>
     void Capture(string fileName);
+
+    /// <summary>The frame drawn last, as PNG bytes (24-bit RGB), or why there is none. Ask at the end of the frame,
+    /// once it is drawn.</summary>
+    ScreenPicture CapturePng();
 }

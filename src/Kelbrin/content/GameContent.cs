@@ -40,6 +40,7 @@ public static class GameContent
         PanelArt.Register(art);
         RosterArt.Register(art);
         MenuIconArt.Register(art);
+        PromoArt.Register(art);
         BattleHudArt.Register(art);
         CurrencyIconArt.Register(art);
         BossArt.Register(art);

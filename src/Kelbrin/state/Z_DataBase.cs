@@ -97,6 +97,7 @@ public sealed class Z_DataBase : Behaviour
         DinoSpecBase = Resources.Load<Excel_Dinos_spec>("DB/z_Excels/Dinos_spec");
         DinoStringCustomiz = Resources.Load<Excel_DinoStringCustomiz>("DB/z_Excels/DinoStringCustomiz");
         Passives = Resources.Load<Excel_Passives>("DB/z_Excels/Passives");
+        Kelbrin.TeamBattle.PassiveTableCheck.Report(Passives);
         Passives_DinoEach = Resources.Load<Excel_Passives_DinoEach>("DB/z_Excels/Passives_DinoEach");
         passiveBoundary = PassiveBoundary;
     }

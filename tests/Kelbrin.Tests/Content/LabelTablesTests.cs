@@ -19,6 +19,7 @@ public sealed class LabelTablesTests
         { "main screen", typeof(MainTexts), string.Empty },
         { "nest", typeof(NestTexts), string.Empty },
         { "gift egg", typeof(GiftEggTexts), string.Empty },
+        { "free rewards", typeof(FreeTexts), "+0123456789 ▶ , Kelbrin : Dinos Evolution! Legend Dinos!" },
 
         // The coupon box's toasts are fixed English strings.
         { "coupon box", typeof(CouponTexts), "FIXED!! AND THANK zYOU! HastrigeNub EGG COMA! RATO! GOD EGG! Nest should be empty World Super Star MOLDRIX SKOVEL RECEIVED!! SUCCESS It's USED or not COUPON 3th EVOLUTION POWER UP!!! Need Dino Power 1000" },

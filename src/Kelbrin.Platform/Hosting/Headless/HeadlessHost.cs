@@ -3,6 +3,8 @@ using Kelbrin.Platform.Core;
 using Kelbrin.Platform.Input;
 using Kelbrin.Platform.Scenes;
 using Kelbrin.Platform.Services;
+using Kelbrin.Platform.Services.GameServices;
+using Kelbrin.Platform.Services.Share;
 using Kelbrin.Platform.Storage;
 
 namespace Kelbrin.Platform.Hosting.Headless;
@@ -16,6 +18,7 @@ namespace Kelbrin.Platform.Hosting.Headless;
 public sealed class HeadlessHost : IDisposable
 {
     private readonly string? _tempFolder;
+    private readonly string? _tempPictures;
 
     public HeadlessHost(SceneBuildList scenes, HeadlessOptions? options = null)
     {
@@ -33,6 +36,11 @@ public sealed class HeadlessHost : IDisposable
         Links = new RecordingLinkOpener();
         Preferences = new MemoryPreferences();
         Audio = new AudioRecorder();
+        Share = new RecordingShareService();
+        GameServices = new RecordingGameServices();
+        _tempPictures = options.PicturesFolder is null
+            ? Path.Combine(Path.GetTempPath(), "kelbrin-tests", Guid.NewGuid().ToString("N"), "Pictures", "Kelbrin")
+            : null;
         var services = new WorldServices
         {
             Log = Log,
@@ -42,6 +50,9 @@ public sealed class HeadlessHost : IDisposable
             Preferences = Preferences,
             Links = Links,
             Audio = Audio,
+            Share = Share,
+            GameServices = GameServices,
+            PicturesFolder = options.PicturesFolder ?? _tempPictures,
             Platform = options.Platform,
             ExceptionPolicy = options.ExceptionPolicy,
             BackgroundSaves = options.BackgroundSaves,
@@ -67,6 +78,8 @@ public sealed class HeadlessHost : IDisposable
     public RecordingLinkOpener Links { get; }
     public MemoryPreferences Preferences { get; }
     public AudioRecorder Audio { get; }
+    public RecordingShareService Share { get; }
+    public RecordingGameServices GameServices { get; }
     public List<Scene> SceneLoads { get; } = new();
     public List<(Scene Scene, bool Background, float GameTime)> SceneRequests { get; } = new();
     public int QuitRequests { get; private set; }
@@ -162,11 +175,16 @@ public sealed class HeadlessHost : IDisposable
     {
         // A write still under way would land in a folder being deleted.
         World.Files.Flush();
-        if (_tempFolder is not null)
+        foreach (var temp in new[] { _tempFolder, _tempPictures is null ? null : Path.GetDirectoryName(Path.GetDirectoryName(_tempPictures)) })
         {
+            if (temp is null || !Directory.Exists(temp))
+            {
+                continue;
+            }
+
             try
             {
-                Directory.Delete(_tempFolder, recursive: true);
+                Directory.Delete(temp, recursive: true);
             }
             catch (IOException)
             {

@@ -11,6 +11,9 @@ public sealed class HeadlessOptions
     /// <summary>The data folder; null makes a fresh temporary folder that the host deletes when disposed.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>The pictures folder; null makes a fresh temporary folder that the host deletes when disposed.</summary>
+    public string? PicturesFolder { get; init; }
+
     public DateTime Now { get; init; } = new(2026, 12, 24, 10, 0, 0, DateTimeKind.Local);
 
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.LinuxPlayer;

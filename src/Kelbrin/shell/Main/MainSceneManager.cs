@@ -147,7 +147,13 @@ public sealed class MainSceneManager : Behaviour
     }
 
     /// <summary>There is no online leaderboard in this build: the press is logged.</summary>
-    public void ShowLeaderBoard() => Debug.Log("Leaderboard: not available offline.");
+    public void ShowLeaderBoard()
+    {
+        if (GooglePlayExtraManager.Instance is { } boards && boards)
+        {
+            boards.OnLeaderboardClick();
+        }
+    }
 
     public void createOthers() => GetComponent<CreateManagers>()?.createAll();
 
@@ -194,7 +200,16 @@ public sealed class MainSceneManager : Behaviour
         }
     }
 
-    /// <summary>Scores go to the online leaderboards where there are any; this build only logs them.</summary>
-    private static void ReportScore(int score) =>
-        Debug.Log("Score report (offline): " + score.ToString(CultureInfo.InvariantCulture));
+    /// <summary>Scores go to the leaderboards through the run's leaderboard manager.</summary>
+    private static void ReportScore(int score)
+    {
+        if (GooglePlayExtraManager.Instance is { } boards && boards)
+        {
+            boards.reportScore(score);
+        }
+        else
+        {
+            Debug.Log("Score report (no leaderboard manager): " + score.ToString(CultureInfo.InvariantCulture));
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Kelbrin.Economy;
 using Kelbrin.Platform.UI;
 using Kelbrin.Play;
 using Kelbrin.State;
@@ -256,8 +257,18 @@ public sealed class ExtraFunction : Behaviour
         map?.gameObject.SetActive(true);
     }
 
-    /// <summary>There are no online leaderboards on the desktop: the press is logged.</summary>
-    public void RANKINGBTN() => Debug.Log("Leaderboards are not available");
+    /// <summary>Opens the leaderboards through the run's leaderboard manager (signing in first when needed).</summary>
+    public void RANKINGBTN()
+    {
+        if (GooglePlayExtraManager.Instance is { } boards && boards)
+        {
+            boards.OnLeaderboardClick();
+        }
+        else
+        {
+            Debug.Log("Leaderboards: there is no leaderboard manager yet");
+        }
+    }
 
     /// <summary>Captures the screen into <see cref="ScreenshotName"/> (the platform chooses the folder).</summary>
     public void ScreenShot() => ScreenCapture.Capture(ScreenshotName);

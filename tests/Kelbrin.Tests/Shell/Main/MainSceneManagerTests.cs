@@ -28,7 +28,7 @@ public sealed class MainSceneManagerTests
         Assert.NotNull(dino.transform.Find("Body"));
         Assert.NotNull(dino.transform.Find("Head"));
         Assert.True(w.State.bookChar[11]);
-        Assert.Contains("Score report (offline): " + ((int)w.State.sumOfPowers).ToString(System.Globalization.CultureInfo.InvariantCulture), w.Host.Log.Lines);
+        Assert.Contains(w.Host.GameServices.Reports, r => r.Score == (int)w.State.sumOfPowers);
     }
 
     [Fact]
@@ -139,7 +139,7 @@ public sealed class MainSceneManagerTests
         w.Host.Advance(20);
 
         Assert.Equal(2, w.MainLoads);
-        Assert.Equal(2, w.Host.Log.Lines.Count(l => l.StartsWith("Score report", StringComparison.Ordinal)));
+        Assert.Equal(2 * 3, w.Host.GameServices.Reports.Count);
         Assert.False(w.State.continuousBattle);
         Assert.Single(GameObject.FindGameObjectsWithTag("Dino"));
         Assert.True(SaveData.Codec.TryDecode(File.ReadAllBytes(w.OnDisk(SaveFiles.Main)), out var stored, out _));
