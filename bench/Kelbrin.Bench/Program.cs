@@ -5,6 +5,7 @@ using Kelbrin.Bench.Economy;
 using Kelbrin.Bench.Screens;
 using Kelbrin.Bench.Effects;
 using Kelbrin.Bench.Engine;
+using Kelbrin.Bench.Events;
 using Kelbrin.Bench.Nrbf;
 using Kelbrin.Bench.Physics;
 using Kelbrin.Bench.Play;
@@ -42,6 +43,7 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["defence-window"] = DefenceWindowBench.Run,
     ["card-saves"] = CardSaveBench.Run,
     ["card-stats"] = CardStatsBench.Run,
+    ["events"] = EventsBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;

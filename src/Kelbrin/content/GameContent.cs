@@ -38,6 +38,7 @@ public static class GameContent
         EffectArt.Register(art);
         TrailerArt.Register(art);
         PanelArt.Register(art);
+        EventArt.Register(art);
         RosterArt.Register(art);
         MenuIconArt.Register(art);
         PromoArt.Register(art);

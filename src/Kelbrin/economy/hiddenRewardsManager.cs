@@ -108,12 +108,21 @@ public sealed class hiddenRewardsManager : Behaviour
         return true;
     }
 
-    /// <summary>Takes the primary file over ("Loaded"); without a readable file the flags keep their values. Either way
-    /// the two flag arrays end at their sizes.</summary>
+    /// <summary>Takes the primary file over ("Loaded"). A primary file that is there but cannot be taken (damaged, or not
+    /// readable at all) gives way to the backup; without either the flags keep their values. Either way the two flag
+    /// arrays end at their sizes.</summary>
     public void LoadRD()
     {
         Debug.Log("Loaded");
+        var existed = World.Current.Files.FileExists(SaveFiles.Reward);
         var stored = _files.ReadPrimary(out _);
+
+        // The flags mark one-off gifts as taken: one bad file must not hand them out again while the backup knows better.
+        if (stored is null && existed)
+        {
+            stored = _files.ReadBackup();
+        }
+
         if (stored is not null)
         {
             CopyFrom(stored);
@@ -134,6 +143,9 @@ public sealed class hiddenRewardsManager : Behaviour
 
         KeepSizes();
     }
+
+    /// <summary>Deletes the primary file when it exists (a support action; the backup stays).</summary>
+    public void Delete() => _files.DeletePrimary();
 
     private void KeepSizes()
     {

@@ -27,6 +27,9 @@ public sealed class LabelTablesTests
         // The upgrade cards' levels, prices and effects are fixed English strings.
         { "upgrade cards", typeof(Kelbrin.Content.Scenes.Shop.UpgradeTexts), "Lv. [MAX] MAX LEVEL UP!! DMG + CRIT DMG + CRIT RATE + GOLD + RAGE + PEARL + ANGEL + EXP + % /click / minute 0123456789,." },
         { "roster", typeof(RosterTexts), string.Empty },
+
+        // The event panel and the gift book also show counts, amounts and the close cross.
+        { "events and gift book", typeof(EventTexts), "X 0123456789 / , x" },
         { "battle", typeof(BattleTexts), "STAGE ADVENTURE 0123456789 +x EXP" },
         { "battle interface", typeof(BattleHudTexts), "Auto On Off +30" },
         { "stage selector and team", typeof(SelectTexts), "DinoPower : 0123456789/ " },

@@ -77,4 +77,51 @@ public sealed class hiddenRewardsManagerTests
         Assert.True(Expected(seasonal, 5).SequenceEqual(M.christmasEvent), label);
         Assert.Equal((7, true), (M.sinryuTime, M.zinoEgg));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_damaged_reward_file_gives_way_to_the_backup_or_else_to_the_start_values(bool backup)
+    {
+        using var w = new StoreWorld(Store);
+        w.PutBytes(SaveFiles.Reward, [0xFF, 0x00, 0x13, 0x37]);
+        if (backup)
+        {
+            w.Put(SaveFiles.RewardBackup, new rewardData
+            {
+                christmasEvent = [true, false, false, true, false],
+                StarterHelpHurb = [true],
+                hiddenHurb1018 = true,
+                sinryuTime = 25200,
+            }, rewardData.Codec);
+        }
+
+        w.Boot();
+
+        Assert.Single(w.SetAside(SaveFiles.Reward));
+        Assert.Equal(backup ? [true, false, false, true, false] : new bool[5], M.christmasEvent);
+        Assert.Equal(backup, M.hiddenHurb1018);
+        Assert.Equal(backup, M.StarterHelpHurb[0]);
+        Assert.Equal(20, M.StarterHelpHurb.Length);
+        Assert.Equal(25200, M.sinryuTime);
+    }
+
+    [Fact]
+    public void Flags_saved_in_one_run_are_there_in_the_next_and_delete_removes_only_the_primary_file()
+    {
+        using var first = new StoreWorld(Store).Boot();
+        (M.hiddenHurb1018, M.buyAuto, M.christmasEvent[3], M.StarterHelpHurb[19]) = (true, true, true, true);
+        M.notice0212 = true;
+        Assert.True(M.SaveRD());
+        Assert.True(M.SaveRD_2nd());
+
+        using var second = first.Restart().Boot();
+        Assert.Equal((true, true, true, true), (M.hiddenHurb1018, M.buyAuto, M.christmasEvent[3], M.StarterHelpHurb[19]));
+        Assert.False(M.notice0212);
+
+        M.Delete();
+        Assert.False(second.Exists(SaveFiles.Reward));
+        Assert.True(second.Exists(SaveFiles.RewardBackup));
+        M.Delete();
+    }
 }
