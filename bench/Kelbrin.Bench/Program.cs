@@ -12,6 +12,7 @@ using Kelbrin.Bench.Play;
 using Kelbrin.Bench.Rendering;
 using Kelbrin.Bench.Saving;
 using Kelbrin.Bench.Shell;
+using Kelbrin.Bench.Shop;
 using Kelbrin.Bench.TeamBattle;
 
 // Headless measurements; run with: dotnet run -c Release --project bench/Kelbrin.Bench [name ...]
@@ -41,9 +42,11 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["defence-alloc"] = DefenceBench.RunAllocations,
     ["defence-balance"] = DefenceBench.RunBalance,
     ["defence-window"] = DefenceWindowBench.Run,
+    ["shop"] = ShopBench.Run,
     ["card-saves"] = CardSaveBench.Run,
     ["card-stats"] = CardStatsBench.Run,
     ["events"] = EventsBench.Run,
+    ["runes"] = RuneScreenBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;

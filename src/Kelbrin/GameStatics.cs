@@ -51,11 +51,13 @@ public static class GameStatics
         ObjectPooler.instance = null;
         ObjectPooler_Effect.instance = null;
         ObjectPooler_Enemy.instance = null;
+        TeamBattle.InventoryManager_Rune.instance = null;
         GenericStatics.ResetAll();
         Play.PlayStatics.Reset();
         CollectionStatics.Reset();
         ShopFairiesManager.instance = null;
         ShopJewrlys.instance = null;
+        ShopCard_PURCHASING.instance = null;
         GooglePlayExtraManager.Instance = null;
         GeneralShare.IS_ANDROID = 1;
         TeamBattle.Z_SaveNLoad.instance = null;

@@ -51,6 +51,8 @@ public static class GameContent
         PlayArt.Register(art);
         DefenceArt.Register(art);
         NestArt.Register(art);
+        RuneArt.Register(art);
+        ShopArt.Register(art);
         IconSheets.Register(art, Path.Combine(Folder, "tables"));
         DinoPlayArt.Register(art, Path.Combine(Folder, "tables"));
         art.Add(DinoPlayArt.ShadowPath, DinoPlayArt.ShadowRecipe());

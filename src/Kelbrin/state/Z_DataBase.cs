@@ -41,6 +41,9 @@ public sealed class Z_DataBase : Behaviour
     /// <summary>Set by the scene.</summary>
     public Excel_Items? Items;
 
+    /// <summary>The item bag's catalogue. Set by the scene.</summary>
+    public List<Kelbrin.TeamBattle.Item> itemList = [];
+
     /// <summary>The species row at position <paramref name="_dinoNumber"/>.</summary>
     public Excel_Dinos_spec.Param DinoSpec(int _dinoNumber) => Loaded(DinoSpecBase).param[_dinoNumber];
 

@@ -37,6 +37,11 @@ public sealed class LabelTablesTests
 
         // The soul cards also show fixed strings beside their labels, "▶" among them.
         { "book and souls", typeof(BookTexts), " + 56% ▶ + 76 % FULL LEVEL UP!! GAGE : ??? Lv. -" },
+
+        // The rune cards show counts, levels and merge hints beside their labels.
+        { "runes", typeof(Kelbrin.Content.Scenes.TeamBattle.RuneTexts), "×0123456789 ▶ + - Lv. /5 (-) (+)" },
+        { "team-battle hub and item bag", typeof(Kelbrin.Content.Scenes.TeamBattle.ZMainTexts), "EMPTY 1234567 x" },
+        { "shop", typeof(Kelbrin.Content.Scenes.Shop.ShopTexts), "SHOP DONE x 0123456789" },
     };
 
     [Theory]

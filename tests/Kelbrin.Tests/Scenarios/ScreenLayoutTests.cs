@@ -20,6 +20,7 @@ public sealed class ScreenLayoutTests
             NestSceneBuilder.Name, BookSceneBuilder.Name, InventorySceneBuilder.Name, SettingSceneBuilder.Name,
             ShopSceneBuilder.Name, SelectStageSceneBuilder.Name, SelectCampSceneBuilder.Name, BattleSceneBuilder.Name,
             BbbattleNewSceneBuilder.Name, ErrorTestSceneBuilder.Name,
+            Kelbrin.Content.Scenes.TeamBattle.ZMainSceneBuilder.Name, Kelbrin.Content.Scenes.TeamBattle.RuneSceneBuilder.Name,
         })
         {
             for (var language = 0; language <= 9; language++)

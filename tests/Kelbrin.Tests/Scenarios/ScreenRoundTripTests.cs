@@ -23,6 +23,8 @@ public sealed class ScreenRoundTripTests
         { SelectCampSceneBuilder.Name, SceneNames.Main },
         { BbbattleNewSceneBuilder.Name, SceneNames.Main },
         { ErrorTestSceneBuilder.Name, SceneNames.SaveDiagnostics },
+        { Kelbrin.Content.Scenes.TeamBattle.ZMainSceneBuilder.Name, SceneNames.Main },
+        { Kelbrin.Content.Scenes.TeamBattle.RuneSceneBuilder.Name, Kelbrin.Content.Scenes.TeamBattle.ZMainSceneBuilder.Name },
     };
 
     [Theory]

@@ -22,6 +22,8 @@ public static class GameScenes
         .Add(SelectCampSceneBuilder.Name, SelectCampSceneBuilder.Build)
         .Add(BattleSceneBuilder.Name, BattleSceneBuilder.Build)
         .Add(BbbattleNewSceneBuilder.Name, BbbattleNewSceneBuilder.Build)
+        .Add(TeamBattle.ZMainSceneBuilder.Name, TeamBattle.ZMainSceneBuilder.Build)
+        .Add(TeamBattle.RuneSceneBuilder.Name, TeamBattle.RuneSceneBuilder.Build)
         .Add(ErrorTestSceneBuilder.Name, ErrorTestSceneBuilder.Build)
         .Add(EngineGalleryScene.Name, EngineGalleryScene.Build)
         .Add(SaveDiagnosticsScene.Name, SaveDiagnosticsScene.Build);

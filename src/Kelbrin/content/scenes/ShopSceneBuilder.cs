@@ -1,10 +1,9 @@
-using Kelbrin.Content.Scenes.Book;
-using Kelbrin.Content.Scenes.Main;
+using Kelbrin.Content.Scenes.Shop;
 
 namespace Kelbrin.Content.Scenes;
 
-/// <summary>The scene "Shop": the shop's tabs (the soul tab so far) with the chosen tab's page below, and the back
-/// button to the hub the player came from.</summary>
+/// <summary>The scene "Shop": the shop's six tabs with the chosen tab's page below, the balances in the bar and the
+/// back button to the hub the player came from.</summary>
 public static class ShopSceneBuilder
 {
     public const string Name = "Shop";
@@ -14,12 +13,7 @@ public static class ShopSceneBuilder
     public static void Build()
     {
         var canvas = ScreenFrame.HubScreen(ScreenTexts.Shop, currency: true);
-        // The only tab so far: its face and label, with nothing to switch to.
-        var tab = SceneKit.Picture(canvas, MainWindows.SoulTabName, new Vector2(-520f, 222f), new Vector2(200f, 52f), UiKit.ButtonSprite);
-        tab.raycastTarget = false;
-        ScreenFrame.Body(tab, "Text", new Vector2(0f, 3f), new Vector2(184f, 42f), MainUi.In(BookTexts.Souls)).raycastTarget = false;
-        var page = SceneKit.Box(tab, "SoulPage", new Vector2(520f, -280f), PageSize, new Color(1f, 1f, 1f, 0.6f));
-        page.transform.SetAsFirstSibling();
-        SoulTab.Build(page, PageSize);
+        var root = SceneKit.Element(canvas, "ShopUI", Vector2.zero, new Vector2(1280f, 720f));
+        ShopPages.Build(root, new ShopLayout(222f, new Vector2(200f, 52f), new Vector2(0f, -58f), PageSize, 22));
     }
 }

@@ -1,14 +1,14 @@
-using Kelbrin.Platform.UI;
+using Kelbrin.Economy;
 
 namespace Kelbrin.Shell;
 
-/// <summary>The shop window's tabs: the chosen tab shows at full strength with its page, the others dimmed without.</summary>
+/// <summary>The menu hub's way into the shop window's tabs: the window's own tab switch shows the chosen one.</summary>
 public sealed partial class IfBtnClicked
 {
-    /// <summary>The tab buttons of the shop window; each has its page as first child.</summary>
+    /// <summary>The tab buttons of the shop window the hub knows; each has its page as first child.</summary>
     public static readonly string[] ShopTabs = ["Item_Btn", "Egg_Btn", "Fairy_Btn", "Crist_Btn"];
 
-    public const float DimmedTabAlpha = 130f / 255f;
+    public const float DimmedTabAlpha = ShopBtnManager.DimmedAlpha;
 
     public void InvokeShop_Item() => ShowShopTab(0);
 
@@ -20,48 +20,14 @@ public sealed partial class IfBtnClicked
 
     private static void ShowShopTab(int chosen)
     {
-        BtnSounds.instance?.ShopBtns();
         var shop = GameObject.FindWithTag(CreateManagers.MainCanvasTag)?.transform.Find(CreateManagers.ShopClone);
-        if (shop is null)
+        if (shop?.GetComponent<ShopBtnManager>() is not { } tabs)
         {
+            BtnSounds.instance?.ShopBtns();
             return;
         }
 
-        for (var i = 0; i < ShopTabs.Length; i++)
-        {
-            var tab = FindDeep(shop, ShopTabs[i]);
-            if (tab is null)
-            {
-                continue;
-            }
-
-            if (tab.GetComponent<Image>() is { } image)
-            {
-                image.color = new Color(1f, 1f, 1f, i == chosen ? 1f : DimmedTabAlpha);
-            }
-
-            if (tab.childCount > 0)
-            {
-                tab.GetChild(0).gameObject.SetActive(i == chosen);
-            }
-        }
-    }
-
-    private static Transform? FindDeep(Transform root, string name)
-    {
-        if (root.Find(name) is { } direct)
-        {
-            return direct;
-        }
-
-        for (var i = 0; i < root.childCount; i++)
-        {
-            if (FindDeep(root.GetChild(i), name) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
+        // The manager's tabs follow the hub's order, so the hub's index is the manager's.
+        tabs.TabPressed(chosen);
     }
 }

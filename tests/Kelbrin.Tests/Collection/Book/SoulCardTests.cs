@@ -9,16 +9,25 @@ namespace Kelbrin.Tests.Collection.Book;
 [Collection(GameCollection.Name)]
 public sealed class SoulCardTests
 {
-    private const string Cards = "Canvas/Soul_Btn/SoulPage/SoulScroll/SoulCards";
+    private const string Cards = "Canvas/ShopUI/Soul_Btn/SoulPage/SoulScroll/SoulCards";
 
     private static A_percent_Cost Card(int line) => MainWorld.Find(Cards + "/Soul" + line).GetComponent<A_percent_Cost>()!;
+
+    /// <summary>The "Shop" screen with its soul tab chosen.</summary>
+    private static MainWorld OpenSouls(Action<SaveData>? edit = null)
+    {
+        var w = BookWorlds.Open("Shop", edit);
+        MainWorld.Find("Canvas/ShopUI").GetComponent<Kelbrin.Economy.ShopBtnManager>()!.ShopPanelOpen(5);
+        w.Host.RunFrames(2);
+        return w;
+    }
 
     private static string Total => ShopDinoUpgradeManager.instance!.t_UpgradeValue!.text;
 
     [Fact]
     public void A_card_at_level_11_shows_the_bonus_now_and_after_the_next_level_and_its_cost()
     {
-        using var w = BookWorlds.Open("Shop", s => { s.bookChar![5] = true; s.dinoSoulLv![5] = 11; });
+        using var w = OpenSouls(s => { s.bookChar![5] = true; s.dinoSoulLv![5] = 11; });
 
         var card = Card(1);
         Assert.Equal(
@@ -31,7 +40,7 @@ public sealed class SoulCardTests
     [Fact]
     public void A_card_at_the_highest_level_shows_full_the_bonus_in_green_and_cannot_be_pressed()
     {
-        using var w = BookWorlds.Open("Shop", s => { s.bookChar![0] = true; s.dinoSoulLv![0] = 20; });
+        using var w = OpenSouls(s => { s.bookChar![0] = true; s.dinoSoulLv![0] = 20; });
 
         var card = Card(0);
         Assert.Equal(
@@ -47,7 +56,7 @@ public sealed class SoulCardTests
     [Fact]
     public void The_tab_total_is_half_the_sum_of_the_soul_levels_and_unseen_lines_show_dashes_on_black()
     {
-        using var w = BookWorlds.Open("Shop", s => { s.dinoSoulLv![0] = 3; s.dinoSoulLv[20] = 5; s.dinoSoulLv[25] = 1; });
+        using var w = OpenSouls(s => { s.dinoSoulLv![0] = 3; s.dinoSoulLv[20] = 5; s.dinoSoulLv[25] = 1; });
 
         Assert.Equal("<color=#FF8958>+ 4.5 % </color>", Total);
         var unseen = Card(4);
@@ -58,7 +67,7 @@ public sealed class SoulCardTests
     [Fact]
     public void Raising_a_line_from_0_to_20_costs_0_1_4_7_and_532_souls_in_all_and_each_level_is_saved()
     {
-        using var w = BookWorlds.Open("Shop", s => s.bookChar![0] = true);
+        using var w = OpenSouls(s => s.bookChar![0] = true);
         w.State.souls = 532;
         var paid = new List<double>();
 
@@ -86,7 +95,7 @@ public sealed class SoulCardTests
     [InlineData(true, 19, 54d, A_percent_Cost.NotEnoughSoulsText)]
     public void A_press_that_cannot_pay_toasts_why_and_changes_nothing(bool seen, int level, double souls, int text)
     {
-        using var w = BookWorlds.Open("Shop", s => { s.bookChar![10] = seen; s.dinoSoulLv![10] = level; });
+        using var w = OpenSouls(s => { s.bookChar![10] = seen; s.dinoSoulLv![10] = level; });
         w.State.souls = souls;
         var file = w.OnDisk(SaveFiles.Main);
         var written = File.GetLastWriteTimeUtc(file);

@@ -63,7 +63,7 @@ public sealed class WindowTests
             var chosen = tab == "Fairy_Btn";
             Assert.Equal(chosen, t.GetChild(0).gameObject.activeSelf);
             Assert.Equal(chosen ? 1f : IfBtnClicked.DimmedTabAlpha, t.GetComponent<Kelbrin.Platform.UI.Image>()!.color.a, 3);
-            Assert.NotNull(t.GetComponent<BtnToggle_shop>());
+            Assert.Equal(tab, shop.GetComponent<Kelbrin.Economy.ShopBtnManager>()!.ShopPanels[Array.IndexOf(IfBtnClicked.ShopTabs, tab)]!.transform.parent!.name);
         }
     }
 

@@ -31,6 +31,7 @@ internal static class MainSettingsPanel
             UiKit.ButtonTextSize).raycastTarget = false;
         back.gameObject.AddComponent<IfBtnClicked>();
         MainCouponPanel.Build(panel);
+        TeamBattle.ZMainEntryButton.Build(panel);
         canvas.gameObject.AddComponent<ShownInView>().panel = panel.gameObject;
     }
 
