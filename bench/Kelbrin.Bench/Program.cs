@@ -45,6 +45,9 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["shop"] = ShopBench.Run,
     ["card-saves"] = CardSaveBench.Run,
     ["card-stats"] = CardStatsBench.Run,
+    ["teambattle"] = TeamBattleBench.Run,
+    ["teambattle-alloc"] = TeamBattleBench.RunAllocations,
+    ["teambattle-window"] = TeamBattleWindowBench.Run,
     ["events"] = EventsBench.Run,
     ["runes"] = RuneScreenBench.Run,
 };

@@ -61,5 +61,6 @@ public static class GameStatics
         GooglePlayExtraManager.Instance = null;
         GeneralShare.IS_ANDROID = 1;
         TeamBattle.Z_SaveNLoad.instance = null;
+        TeamBattle.N_StageManager.instance = null;
     }
 }

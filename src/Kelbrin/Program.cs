@@ -7,6 +7,7 @@ using Kelbrin.Economy;
 using Kelbrin.Platform.Hosting;
 using Kelbrin.Platform.Desktop;
 using Kelbrin.Platform.Resources.Art;
+using Kelbrin.Platform.Services.Ads;
 using Kelbrin.Platform.Services.GameServices;
 using Kelbrin.Platform.Services.Share;
 using Kelbrin.Platform.UI.EventSystems;
@@ -125,6 +126,15 @@ internal static class Program
             ExceptionPolicy = ExceptionPolicy.LogAndContinue,
         };
         var world = new World(services, scenes);
+
+        // The advertising stand-ins answer as the settings file says, so every road can be tried by hand.
+        var standIns = ServiceSettings.Load().StandIns;
+        services.InternetReachable = standIns.Online;
+        if (services.Ads is StandInAds ads)
+        {
+            ads.Modes = standIns;
+        }
+
         var game = new GameHost(world);
         // Saves are written off the frame: however the run ends, wait for them and say if one was not written.
         int AfterQuit(int code) => QuitStatus.After(code, world.Files.Flush(), stderr);

@@ -18,6 +18,8 @@ namespace Kelbrin.Platform.Core;
 /// <item>F11 Layout and the draw list; then routines waiting for the end of the frame.</item>
 /// <item>F12 Deferred destruction, in request order; then a pending pause or quit is delivered.</item>
 /// </list>
+/// While the world is held (<see cref="EngineHold"/>) a frame runs F0 on real time only, F1 to F3, the UI pointer events
+/// of the overlay and its real-time tick, F11 without end-of-frame routines, and F12 without a pause.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -44,6 +46,12 @@ public sealed class FrameLoop
         }
 
         w.MakeCurrent();
+        if (w.Hold.IsHeld)
+        {
+            RunHeldFrame(unscaledSeconds);
+            return;
+        }
+
         w.InFrame = true;
         try
         {
@@ -82,6 +90,44 @@ public sealed class FrameLoop
         }
 
         w.Application.FlushPendingPause();
+        if (w.Application.QuitRequested)
+        {
+            w.Application.RunQuit();
+        }
+    }
+
+    private void RunHeldFrame(double unscaledSeconds)
+    {
+        var w = _world;
+        w.InFrame = true;
+        try
+        {
+            w.Time.BeginHeldFrame(unscaledSeconds);
+            w.Scenes.ApplyPending();
+            w.DrainMainThreadQueue();
+            w.Input.BeginFrame();
+            foreach (var s in w.Systems)
+            {
+                if (s.RunsWhileHeld)
+                {
+                    s.PointerPhase();
+                }
+            }
+
+            w.Hold.Tick((float)unscaledSeconds);
+            foreach (var s in w.Systems)
+            {
+                s.RenderPhase();
+            }
+
+            Render?.Invoke();
+            w.Lifecycle.RunDestroyQueue();
+        }
+        finally
+        {
+            w.InFrame = false;
+        }
+
         if (w.Application.QuitRequested)
         {
             w.Application.RunQuit();

@@ -39,7 +39,9 @@ public sealed class World
         Application = new ApplicationState(this);
         _providers.Add(Templates);
         Loop = new FrameLoop(this);
+        Hold = new EngineHold();
         MakeCurrent();
+        services.Ads.Attach(this);
     }
 
     /// <summary>The world current on this thread.</summary>
@@ -54,6 +56,9 @@ public sealed class World
     public FileStore Files { get; }
     public ApplicationState Application { get; }
     public FrameLoop Loop { get; }
+
+    /// <summary>The game stops here while an outside overlay owns the screen.</summary>
+    public EngineHold Hold { get; }
 
     internal ObjectRegistry Objects { get; }
     internal Lifecycle Lifecycle { get; }

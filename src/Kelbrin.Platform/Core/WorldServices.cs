@@ -1,5 +1,6 @@
 using Kelbrin.Platform.Audio;
 using Kelbrin.Platform.Services;
+using Kelbrin.Platform.Services.Ads;
 using Kelbrin.Platform.Services.GameServices;
 using Kelbrin.Platform.Services.Share;
 using Kelbrin.Platform.Storage;
@@ -25,6 +26,9 @@ public sealed class WorldServices
     public IGameServices GameServices { get; init; } = new RecordingGameServices();
     /// <summary>Where pictures for the player go (the XDG pictures folder + "Kelbrin"); null when there is none.</summary>
     public string? PicturesFolder { get; set; }
+
+    /// <summary>The advertising providers: the desktop stand-ins unless the host gives others.</summary>
+    public AdProviders Ads { get; init; } = new StandInAds();
 
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.LinuxPlayer;
     public bool InternetReachable { get; set; } = true;

@@ -13,6 +13,9 @@ public abstract class WorldSystem
     /// <summary>Order among systems within each phase (lower first): collider pointer events run before UI events.</summary>
     protected internal virtual int Order => 0;
 
+    /// <summary>Whether the pointer phase runs while the world is held (only the UI's, which the overlay uses).</summary>
+    protected internal virtual bool RunsWhileHeld => false;
+
     /// <summary>Called once after <see cref="World"/> is set.</summary>
     protected internal virtual void Initialize()
     {

@@ -82,6 +82,15 @@ public sealed class TimeState
         smoothDeltaTime = sum / _recentCount;
     }
 
+    /// <summary>Starts a frame while the game is held: real time moves on, game time and the scaled frame time stay.</summary>
+    internal void BeginHeldFrame(double unscaledSeconds)
+    {
+        frameCount++;
+        unscaledDeltaTime = (float)unscaledSeconds;
+        ScaledDelta = 0f;
+        RealtimeAsDouble += unscaledSeconds;
+    }
+
     /// <summary>Moves real time on without a frame (an overlay that holds the game).</summary>
     internal void AdvanceRealtime(double seconds) => RealtimeAsDouble += seconds;
 }

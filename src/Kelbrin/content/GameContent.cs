@@ -48,6 +48,7 @@ public static class GameContent
         BookArt.Register(art);
         MapArt.Register(art);
         BattleArt.Register(art);
+        TeamBattleArt.Register(art);
         PlayArt.Register(art);
         DefenceArt.Register(art);
         NestArt.Register(art);

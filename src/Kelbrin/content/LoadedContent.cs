@@ -45,6 +45,7 @@ public sealed class LoadedContent
         Templates.FairyTemplates.Register(world.Templates);
         Templates.NestTemplates.Register(world.Templates);
         Templates.BossTemplates.Register(world.Templates);
+        Templates.TeamBattleTemplates.Register(world.Templates);
         world.AddResourceProvider(new AudioClipStore(SoundLibrary.Clips));
         world.AddResourceProvider(_tables);
 

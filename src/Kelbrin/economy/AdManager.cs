@@ -1,23 +1,29 @@
-using Kelbrin.Battle;
-using Kelbrin.Collection;
-using Kelbrin.Play;
+using Kelbrin.Economy.Ads;
 using Kelbrin.Shell;
 using Kelbrin.State;
+using Kelbrin.Platform.Services.Ads;
 
 namespace Kelbrin.Economy;
 
-/// <summary>The advertising layer's manager. On the desktop there are no advertisements: the banner calls only
-/// record whether a banner would show, and a rewarded video is a short countdown card (<see cref="VideoCard"/>) that
-/// pays its reward when it ends. The first instance is kept across scene loads; a later copy removes itself.</summary>
-public sealed class AdManager : Behaviour
+/// <summary>
+/// The one door to advertising: rewarded videos from the SDK first and the video service as fallback, interstitials
+/// after returns from battle, the banner, and the one dispatcher <see cref="GetReward"/> that pays every completed
+/// video by the kind the caller set. Nothing here is saved: the counters start again with every run. The first instance
+/// is kept across scene loads; a later copy removes itself. The providers come from the world's services (the desktop
+/// stand-ins, or scripted fakes in tests); their events reach this object on the game thread.
+/// </summary>
+public sealed partial class AdManager : Behaviour
 {
     public static AdManager? instance;
 
     /// <summary>Progress above which a player sees banners (new players see none).</summary>
     public const float BannerMinPowers = 50f;
 
-    /// <summary>Video requests per run after which no video is shown any more.</summary>
+    /// <summary>Video requests per run that may still show a video; the next ones only get the toast.</summary>
     public const int VideosPerRun = 19;
+
+    /// <summary>Game seconds between reloads of what is not loaded.</summary>
+    public const float ReloadSeconds = 240f;
 
     public const int NoVideoText = 407;
     public const int NestFullText = 404;
@@ -27,8 +33,16 @@ public sealed class AdManager : Behaviour
     public const string FreeSuffix = " 1 FREE";
     public const string MacroWarning = "USING BUG PROGRAM ???";
 
-    /// <summary>Whether a banner would be showing now.</summary>
-    public bool bannerShown;
+    /// <summary>Meat the battle's meat video gives.</summary>
+    public const int BattleMeat = 30;
+
+    public const float BannerHideDelay = 0.1f;
+
+    /// <summary>Loads an interstitial may try in one go when it was not ready when due.</summary>
+    public const int InterstitialRetries = 4;
+
+    private static readonly WaitForSeconds s_reload = new(ReloadSeconds);
+    private static readonly WaitForSecondsRealtime s_retryWait = new(1f);
 
     /// <summary>The kind of reward the next completed video pays; callers set it just before <see cref="ShowVideo"/>.
     /// Only <see cref="GetReward"/> puts it back to <see cref="rewardType.Default"/>.</summary>
@@ -43,10 +57,47 @@ public sealed class AdManager : Behaviour
     /// <summary>Returns from battle counted for the interstitial pacing.</summary>
     public int CountBattleScene;
 
-    /// <summary>Meat the battle's meat video gives.</summary>
-    public const int BattleMeat = 30;
+    public ControlTowerScript? theCT;
 
-    private VideoCard? _video;
+    public IBannerAd? bannerView;
+    public IInterstitialAd? minterstitial;
+    public IRewardedVideoAd? rewardBasedVideo;
+
+    private AdProviders? _providers;
+    private ServiceSettings _settings = ServiceSettings.Defaults;
+    private bool _started;
+    private AdOverlay? _overlay;
+
+    /// <summary>Whether the banner is showing now (tests and the scene movers' checks may also set it).</summary>
+    public bool bannerShown
+    {
+        get => bannerView?.Visible ?? false;
+        set
+        {
+            if (bannerView is null)
+            {
+                return;
+            }
+
+            if (value)
+            {
+                bannerView.Show();
+            }
+            else
+            {
+                bannerView.Hide();
+            }
+        }
+    }
+
+    /// <summary>Whether an advertisement owns the screen now.</summary>
+    public bool VideoPlaying => _providers?.Showing ?? false;
+
+    /// <summary>The providers in use (the stand-ins on the desktop, fakes in tests).</summary>
+    public AdProviders? Providers => _providers;
+
+    /// <summary>The stand-in overlay, when the providers are the desktop's stand-ins.</summary>
+    public AdOverlay? Overlay => _overlay;
 
     protected override void Awake()
     {
@@ -58,79 +109,67 @@ public sealed class AdManager : Behaviour
 
         instance = this;
         DontDestroyOnLoad(gameObject);
-        _video = gameObject.AddComponent<VideoCard>();
-    }
-
-    /// <summary>The desktop's video player.</summary>
-    public VideoCard? Video => _video;
-
-    /// <summary>Shows the banner unless the player bought it away or is still new.</summary>
-    public void ShowBanner()
-    {
-        if (ControlTowerScript.instance is { bannerDelete: false } ct && ct.sumOfPowers > BannerMinPowers)
+        _providers = World.Current.Services.Ads;
+        _settings = ServiceSettings.Load();
+        if (_providers is StandInAds standIns)
         {
-            bannerShown = true;
+            _overlay = AdOverlay.Create(transform);
+            standIns.Presenter = _overlay;
         }
+
+        // The banner exists from the start so that the scene movers can switch it before the first update.
+        bannerView = _providers.CreateBanner(_settings.BannerId);
     }
 
-    public void HideBanner() => bannerShown = false;
-
-    /// <summary>Counts one return from battle toward the interstitial pacing. The interstitial itself does not show
-    /// on the desktop.</summary>
-    public void InterstitialCountAds()
+    protected override void Start()
     {
-        if (CountBattleScene < int.MaxValue)
-        {
-            CountBattleScene += 1;
-        }
-    }
-
-    /// <summary>Grants one advertisement egg when at most <paramref name="t"/> nest spots are filled (text 408);
-    /// otherwise the nest-full toast (text 404) and no egg.</summary>
-    public void GetEgg(int t)
-    {
-        if (ControlTowerScript.instance is not { } state || !state)
+        if (instance != this || _started || _providers is null)
         {
             return;
         }
 
-        var filled = 0;
-        for (var i = 0; i < Math.Min(ControlTowerScript.eggBoxNumber, state.eggSpot.Length); i++)
-        {
-            filled += state.eggSpot[i] ? 1 : 0;
-        }
-
-        if (filled > t)
-        {
-            Toast(Translate(NestFullText));
-            return;
-        }
-
-        InvoEgg();
-        Toast(Translate(EggGrantedText));
+        _started = true;
+        rewardBasedVideo = _providers.RewardedVideo;
+        rewardBasedVideo.Loaded += HandleRewardBasedVideoLoaded;
+        rewardBasedVideo.FailedToLoad += HandleRewardBasedVideoFailedToLoad;
+        rewardBasedVideo.Opening += HandleRewardBasedVideoOpened;
+        rewardBasedVideo.Started += HandleRewardBasedVideoStarted;
+        rewardBasedVideo.Rewarded += HandleRewardBasedVideoRewarded;
+        rewardBasedVideo.Closed += HandleRewardBasedVideoClosed;
+        rewardBasedVideo.LeftApplication += HandleRewardBasedVideoLeftApplication;
+        RequestRewardedVideo();
+        RequestBanner();
+        RequestInterstitial();
+        StartCoroutine(RequestAds());
+        theCT = ControlTowerScript.instance;
+        delayHideBanner();
+        VideoAdsInit();
     }
 
-    /// <summary>The advertisement egg: a reward roll, ready to hatch at once. It is free, so any price a cancelled
-    /// purchase left in the hand-over is cleared first.</summary>
-    public void InvoEgg()
+    protected override void OnDestroy()
     {
-        if (BuyEgg.instance is not { } grants || !grants)
+        if (rewardBasedVideo is { } video)
         {
-            Debug.Log("No egg granted: the egg service is missing.");
-            return;
+            video.Loaded -= HandleRewardBasedVideoLoaded;
+            video.FailedToLoad -= HandleRewardBasedVideoFailedToLoad;
+            video.Opening -= HandleRewardBasedVideoOpened;
+            video.Started -= HandleRewardBasedVideoStarted;
+            video.Rewarded -= HandleRewardBasedVideoRewarded;
+            video.Closed -= HandleRewardBasedVideoClosed;
+            video.LeftApplication -= HandleRewardBasedVideoLeftApplication;
         }
 
-        grants.coin = 0;
-        grants.crst = 0;
-        grants.eggSpec = "random_rwad";
-        grants.GetEgg(EggType.shop);
+        if (_providers is StandInAds standIns && ReferenceEquals(standIns.Presenter, _overlay))
+        {
+            standIns.Presenter = null;
+        }
     }
 
     /// <summary>Asks for a rewarded video for <see cref="rwType"/>. A watched video pays through
     /// <see cref="GetReward"/>; without a video the kind stays set.</summary>
     public void ShowVideo()
     {
-        videoCheck += 1;
+        videoCheck = videoCheck == int.MaxValue ? videoCheck : videoCheck + 1;
         Debug.Log("ShowVideo");
         if (videoCheck > VideosPerRun)
         {
@@ -138,9 +177,23 @@ public sealed class AdManager : Behaviour
             return;
         }
 
-        // The card is the one provider here; it has a video whenever the device is online and none is showing.
-        if (Application.internetReachability != NetworkReachability.NotReachable && _video && _video!.Play(GetReward))
+        // A request while a video is on the screen would grant the free reward beside the video, paying the kind
+        // twice; the video already on its way pays it.
+        if (VideoPlaying)
         {
+            Debug.Log("A video is already showing; this request shows nothing more.");
+            return;
+        }
+
+        if (rewardBasedVideo is { IsLoaded: true } video)
+        {
+            video.Show();
+            return;
+        }
+
+        if (_providers is { } providers && providers.VideoService.IsReady(_settings.VideoPlacement))
+        {
+            ShowRewardedVideo_VIDEO_ADS();
             return;
         }
 
@@ -161,120 +214,120 @@ public sealed class AdManager : Behaviour
         Toast(Translate(NoVideoText));
     }
 
-    /// <summary>Pays the pending kind, then sets it back to <see cref="rewardType.Default"/>. A kind whose receiver is
-    /// not on the screen any more (the player left it while the video ran) pays nothing.</summary>
-    public void GetReward()
+    /// <summary>Shows the banner unless the player bought it away or is still new.</summary>
+    public void ShowBanner()
     {
-        var kind = rwType;
-        switch (kind)
+        if (ControlTowerScript.instance is { bannerDelete: false } ct && ct && ct.sumOfPowers > BannerMinPowers)
         {
-            case rewardType.RW_main_movingHurb:
-                if (ItemDropper.instance is { } herbs && herbs)
-                {
-                    herbs.GetItemx5();
-                    if (ItemManagerMain.instance is { } bar && bar)
-                    {
-                        bar.RenewNumbers();
-                    }
-                }
-                else
-                {
-                    Unpaid(kind, "the item dropper is not on this screen");
-                }
+            bannerView?.Show();
+        }
+    }
 
-                break;
-            case rewardType.RW_main_deficitItem:
-                if (ItemDropper.instance is { } dropper && dropper)
-                {
-                    dropper.GetItem_deficitItem();
-                }
-                else
-                {
-                    Unpaid(kind, "the item dropper is not on this screen");
-                }
+    public void HideBanner() => bannerView?.Hide();
 
-                break;
-            case rewardType.RW_Main:
-                if (EggSpawnManager.Instances is { } timers && timers)
-                {
-                    timers.GotEgg_ChangeTime();
-                }
+    /// <summary>Adds crystals; for a scene button that carries the amount.</summary>
+    public void BtnReward(int crstReward)
+    {
+        if (ControlTowerScript.instance is { } state && state)
+        {
+            state.cristals += crstReward;
+        }
+    }
 
-                GetEgg(4);
-                break;
-            case rewardType.RW_nest_Direct_Hatch:
-                // Only a nest screen with an egg still selected can hatch; the hatch message waits for the hatch.
-                if (Bar_EggTimeScript.instance is { } nest && nest && nest.HatchDirectly())
-                {
-                    Toast(Translate(HatchedText));
-                }
-                else
-                {
-                    Unpaid(kind, "no egg of an open nest is selected");
-                }
+    public void RequestRewardedVideo() => rewardBasedVideo?.Load(_settings.RewardedVideoId);
 
-                break;
-            case rewardType.Rw_AutoAtk:
-                PayAutoAttack();
-                break;
-            case rewardType.RW_Multifly:
-                PayMultiplier(kind);
-                break;
-            case rewardType.MeatBattle:
-                if (ControlTowerScript.instance is { } meatState && meatState)
-                {
-                    meatState.meat = meatState.meat > int.MaxValue - BattleMeat ? int.MaxValue : meatState.meat + BattleMeat;
-                }
+    public void RequestBanner() => bannerView?.Load();
 
+    public void RequestInterstitial()
+    {
+        if (_providers is null)
+        {
+            return;
+        }
+
+        minterstitial = _providers.CreateInterstitial(_settings.InterstitialId);
+        minterstitial.Load();
+    }
+
+    public void VideoAdsInit() => _providers?.VideoService.Initialize(_settings.VideoServiceGameId);
+
+    /// <summary>The video service's rewarded placement, paid through <see cref="HandleShowResult"/>.</summary>
+    public void ShowRewardedVideo_VIDEO_ADS()
+    {
+        if (_providers is { } p && p.VideoService.IsReady(_settings.VideoPlacement))
+        {
+            p.VideoService.Show(_settings.VideoPlacement, HandleShowResult);
+        }
+    }
+
+    /// <summary>The service's interstitial placement, without a result.</summary>
+    public void ShowInterstitialVideo_VIDEO_ADS()
+    {
+        if (_providers is { } p && p.VideoService.IsReady(_settings.InterstitialPlacement))
+        {
+            p.VideoService.Show(_settings.InterstitialPlacement, null);
+        }
+    }
+
+    public void HandleShowResult(AdShowResult result)
+    {
+        switch (result)
+        {
+            case AdShowResult.Finished:
+                GetReward();
+                Debug.Log("The video was watched to its end.");
                 break;
-            case rewardType.RW_macro_guard:
-                Toast(MacroWarning);
+            case AdShowResult.Skipped:
+                Time.timeScale = 1f;
+                Debug.LogWarning("The video was skipped before the end.");
                 break;
             default:
-                Unpaid(kind, "this reward is not paid on the desktop yet");
+                Time.timeScale = 1f;
+                Debug.LogError("The video failed to be shown.");
                 break;
         }
-
-        rwType = rewardType.Default;
     }
 
-    // The multiplier pays while its reward panel is still on the screen; leaving the battle has paid the rewards.
-    private static void PayMultiplier(rewardType kind)
+    /// <summary>Forever: every 240 s of game time, reloads what is not loaded.</summary>
+    private System.Collections.IEnumerator RequestAds()
     {
-        if (BattleRewardButton.instance is not { } button || !button || ControlTowerScript.instance is not { } state || !state)
+        while (true)
         {
-            Unpaid(kind, "the battle's reward panel is not on this screen");
-            return;
-        }
+            yield return s_reload;
+            if (minterstitial is not { IsLoaded: true })
+            {
+                RequestInterstitial();
+            }
 
-        if (button.Multiply(state))
-        {
-            Debug.Log("thisone : Mult");
+            if (rewardBasedVideo is { IsLoaded: false })
+            {
+                RequestRewardedVideo();
+            }
         }
     }
 
-    private static void PayAutoAttack()
+    /// <summary>Hides the banner 0.1 s of game time from now (the start-up's last word on it).</summary>
+    private void delayHideBanner() => Invoke(nameof(HideBanner), BannerHideDelay);
+
+    public void HandleRewardBasedVideoLoaded() => Debug.Log("HandleRewardBasedVideoLoaded event received");
+
+    public void HandleRewardBasedVideoFailedToLoad(string message) =>
+        Debug.Log("HandleRewardBasedVideoFailedToLoad event received with message: " + message);
+
+    public void HandleRewardBasedVideoOpened() => Debug.Log("HandleRewardBasedVideoOpened event received");
+
+    public void HandleRewardBasedVideoStarted() => Debug.Log("HandleRewardBasedVideoStarted event received");
+
+    public void HandleRewardBasedVideoClosed() => Debug.Log("HandleRewardBasedVideoClosed event received");
+
+    public void HandleRewardBasedVideoLeftApplication() => Debug.Log("HandleRewardBasedVideoLeftApplication event received");
+
+    public void HandleRewardBasedVideoRewarded(double amount, string type)
     {
-        if (EggSpawnManager.Instances is { } timers && timers)
-        {
-            timers.ad10mAuto = true;
-            timers.whatAdsTake = 0;
-        }
-
-        if (ControlTowerScript.instance is not { } state || !state)
-        {
-            return;
-        }
-
-        state.autoOn = true;
-        Toast(state.TranslateFunc(AutoAttackButton.OnText) + " !");
-        if (state.autoLv.Length > AutoAttackStack.WatchedEntry)
-        {
-            state.autoLv[AutoAttackStack.WatchedEntry] += 1f;
-        }
+        Debug.Log("HandleRewardBasedVideoRewarded event received for " +
+            amount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + type);
+        GetReward();
     }
-
-    private static void Unpaid(rewardType kind, string why) => Debug.Log("Reward " + kind + " not paid: " + why);
 
     private static string Translate(int index) =>
         ControlTowerScript.instance is { } state && state ? state.TranslateFunc(index) : string.Empty;

@@ -34,6 +34,7 @@ public sealed class LabelTablesTests
         { "battle interface", typeof(BattleHudTexts), "Auto On Off +30" },
         { "stage selector and team", typeof(SelectTexts), "DinoPower : 0123456789/ " },
         { "boss mode", typeof(BossTexts), "BOSS SKIP 1 ~ ADVENTURE 10:00" },
+        { "team battle", typeof(Kelbrin.Content.Scenes.TeamBattle.StageTexts), "0123456789" },
 
         // The soul cards also show fixed strings beside their labels, "▶" among them.
         { "book and souls", typeof(BookTexts), " + 56% ▶ + 76 % FULL LEVEL UP!! GAGE : ??? Lv. -" },
@@ -42,6 +43,8 @@ public sealed class LabelTablesTests
         { "runes", typeof(Kelbrin.Content.Scenes.TeamBattle.RuneTexts), "×0123456789 ▶ + - Lv. /5 (-) (+)" },
         { "team-battle hub and item bag", typeof(Kelbrin.Content.Scenes.TeamBattle.ZMainTexts), "EMPTY 1234567 x" },
         { "shop", typeof(Kelbrin.Content.Scenes.Shop.ShopTexts), "SHOP DONE x 0123456789" },
+        // The advertising layer's fixed strings and the gold bomb's numbers show beside its labels.
+        { "advertising", typeof(Kelbrin.Economy.Ads.AdTexts), "NEED WIFI 1 FREE USING BUG PROGRAM ??? x0123456789 Lv.(max Lv.10) :" },
     };
 
     [Theory]

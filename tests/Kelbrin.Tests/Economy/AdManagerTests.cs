@@ -2,17 +2,19 @@ using Kelbrin.Collection;
 using Kelbrin.Economy;
 using Kelbrin.Platform.UI.Automation;
 using Kelbrin.Play;
+using Kelbrin.Tests.Economy.Ads;
 using Kelbrin.Tests.Shell;
 using Kelbrin.Tests.Shell.Main;
 
 namespace Kelbrin.Tests.Economy;
 
-/// <summary>The desktop's rewarded video: the countdown card, the cases without a video, and the reward dispatch.</summary>
+/// <summary>The desktop's rewarded video through its stand-in overlay: it holds the game, counts real time, pays on
+/// "Collect" and not on "Skip"; and the dispatcher's receivers that may be gone.</summary>
 [Collection(GameCollection.Name)]
 public sealed class AdManagerTests
 {
     [Fact]
-    public void The_auto_attack_video_plays_three_seconds_then_pays_once_and_spends_the_kind()
+    public void The_auto_attack_video_holds_the_game_then_pays_once_on_collect_and_spends_the_kind()
     {
         using var w = new ScreenWorld();
         var ads = AdManager.instance!;
@@ -23,21 +25,42 @@ public sealed class AdManagerTests
         ads.rwType = rewardType.Rw_AutoAtk;
 
         ads.ShowVideo();
-        Assert.True(ads.Video!.Playing);
-        Assert.True(ads.Video.Card!.activeInHierarchy);
+        Assert.True(ads.VideoPlaying);
+        Assert.True(ads.Overlay!.Cover.activeInHierarchy);
+        var gameTime = Time.time;
         w.Host.Advance(2.9);
+        Assert.Equal(gameTime, Time.time);
+        Assert.Null(AdVideo.Target(w.Host, "AdCollect"));
         Assert.Equal((false, false, 4f), (w.State.autoOn, timers.ad10mAuto, w.State.autoLv[AutoAttackStack.WatchedEntry]));
 
-        w.Host.Advance(0.2);
-        Assert.False(ads.Video.Playing);
-        Assert.False(ads.Video.Card!.activeInHierarchy);
+        AdVideo.Collect(w.Host);
+        Assert.False(ads.Overlay.Cover.activeInHierarchy);
         Assert.Equal((true, true, 0, 5f), (w.State.autoOn, timers.ad10mAuto, timers.whatAdsTake, w.State.autoLv[AutoAttackStack.WatchedEntry]));
         Assert.Equal("Auto attack ON !", w.Toasts.Last());
         Assert.Equal(rewardType.Default, ads.rwType);
 
         w.Host.Advance(10.0);
+        Assert.True(Time.time > gameTime);
         Assert.Equal(5f, w.State.autoLv[AutoAttackStack.WatchedEntry]);
         Assert.Single(w.Toasts, "Auto attack ON !");
+    }
+
+    [Fact]
+    public void Skipping_pays_nothing_and_keeps_the_kind_for_a_later_video()
+    {
+        using var w = new ScreenWorld();
+        var ads = AdManager.instance!;
+        ads.rwType = rewardType.MeatBattle;
+        var meat = w.State.meat;
+        ads.ShowVideo();
+        w.Host.Advance(0.5);
+        AdVideo.Skip(w.Host);
+        Assert.Equal((meat, rewardType.MeatBattle), (w.State.meat, ads.rwType));
+
+        // The shown video is not loaded again until the reload; the video service answers this time.
+        ads.ShowVideo();
+        AdVideo.Collect(w.Host);
+        Assert.Equal((meat + AdManager.BattleMeat, rewardType.Default), (w.State.meat, ads.rwType));
     }
 
     [Fact]
@@ -50,7 +73,7 @@ public sealed class AdManagerTests
         try
         {
             ads.ShowVideo();
-            w.Host.Advance(VideoCard.Seconds + 0.1);
+            AdVideo.Collect(w.Host);
             Assert.Equal(AdManager.MacroWarning, w.Toasts.Last());
         }
         finally
@@ -64,8 +87,6 @@ public sealed class AdManagerTests
     [InlineData(rewardType.RW_main_deficitItem)]
     [InlineData(rewardType.RW_Multifly)]
     [InlineData(rewardType.RW_nest_Direct_Hatch)]
-    [InlineData(rewardType.GoldBomb)]
-    [InlineData(rewardType.Default)]
     public void A_kind_without_its_receiver_here_pays_nothing_says_so_and_is_spent(rewardType kind)
     {
         using var w = new ScreenWorld();
@@ -103,66 +124,31 @@ public sealed class AdManagerTests
         ads.rwType = rewardType.RW_main_movingHurb;
         ads.ShowVideo();
 
-        // The player leaves the screen while the video runs: the dropper is destroyed.
+        // The dropper is gone by the time the video pays.
         Object.Destroy(dropper.gameObject);
-        w.Host.Advance(VideoCard.Seconds + 0.1);
+        AdVideo.Collect(w.Host);
         Assert.Equal(rewardType.Default, ads.rwType);
         Assert.Single(w.Host.Log.Lines, l => l.Contains("Reward RW_main_movingHurb not paid", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void From_the_twentieth_request_there_is_no_video_and_the_kind_waits()
-    {
-        using var w = new ScreenWorld();
-        var ads = AdManager.instance!;
-        ads.videoCheck = AdManager.VideosPerRun;
-        ads.rwType = rewardType.Rw_AutoAtk;
-        ads.ShowVideo();
-        Assert.False(ads.Video!.Playing);
-        Assert.Equal("No video available right now.", w.Toasts.Last());
-        Assert.Equal(rewardType.Rw_AutoAtk, ads.rwType);
-        Assert.Equal(20, ads.videoCheck);
-    }
-
-    [Fact]
-    public void Offline_there_is_no_video_and_nothing_is_paid()
-    {
-        using var w = new ScreenWorld();
-        var ads = AdManager.instance!;
-        w.Host.World.Services.InternetReachable = false;
-        ads.rwType = rewardType.RW_macro_guard;
-        ads.ShowVideo();
-        w.Host.Advance(VideoCard.Seconds + 0.1);
-        Assert.Equal(["NEED WIFI"], w.Toasts);
-        Assert.Equal(rewardType.RW_macro_guard, ads.rwType);
-    }
-
-    [Fact]
-    public void While_a_video_plays_the_first_other_request_is_granted_free_and_later_ones_get_the_no_video_text()
+    public void A_request_while_a_video_shows_adds_nothing_so_the_kind_is_paid_once()
     {
         using var w = new ScreenWorld();
         var ads = AdManager.instance!;
         ads.rwType = rewardType.RW_macro_guard;
         ads.ShowVideo();
-
-        ads.rwType = rewardType.Rw_AutoAtk;
         ads.ShowVideo();
-        Assert.Equal(["No video available right now. 1 FREE", "Auto attack ON !"], w.Toasts);
+        Assert.Empty(w.Toasts);
+        Assert.Equal((2, 0), (ads.videoCheck, ads.howManyADs));
+
+        AdVideo.Collect(w.Host);
+        Assert.Equal([AdManager.MacroWarning], w.Toasts);
         Assert.Equal(rewardType.Default, ads.rwType);
-
-        ads.rwType = rewardType.RW_macro_guard;
-        ads.ShowVideo();
-        Assert.Equal("No video available right now.", w.Toasts.Last());
-        Assert.Equal(rewardType.RW_macro_guard, ads.rwType);
-
-        // The first video then pays the kind that is pending when it ends.
-        w.Host.Advance(VideoCard.Seconds + 0.1);
-        Assert.Equal(AdManager.MacroWarning, w.Toasts.Last());
-        Assert.Equal(1, ads.howManyADs);
     }
 
     [Fact]
-    public void The_card_covers_the_main_screen_so_no_button_below_takes_a_press()
+    public void While_the_video_shows_only_its_buttons_take_a_press()
     {
         using var w = new MainWorld().Boot();
         w.Enter();
@@ -170,11 +156,16 @@ public sealed class AdManagerTests
         ads.rwType = rewardType.RW_macro_guard;
         ads.ShowVideo();
         w.Host.RunFrames(1);
-        var targets = UiTargetCollector.Collect(w.Host.World);
-        var options = Assert.Single(targets, t => t.Name == "OptionsBtn");
-        Assert.True(options.Blocked);
+        var names = UiTargetCollector.Collect(w.Host.World).Select(t => t.Name).ToArray();
+        Assert.Equal(["AdSkip"], names);
 
         w.Click(MainWorld.Find("MainCanvas/upperBtns/OptionsBtn"));
         Assert.Equal(Kelbrin.Shell.IfBtnClicked.MainPanel, MainWorld.MainCamera.transform.position);
+
+        w.Host.Advance(3.1);
+        names = UiTargetCollector.Collect(w.Host.World).Select(t => t.Name).ToArray();
+        Assert.Equal(["AdCollect", "AdSkip"], names.Order());
+        AdVideo.Collect(w.Host);
+        Assert.Contains(UiTargetCollector.Collect(w.Host.World), t => t.Name == "OptionsBtn");
     }
 }

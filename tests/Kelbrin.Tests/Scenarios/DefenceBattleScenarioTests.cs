@@ -3,6 +3,7 @@ using Kelbrin.Content.Scenes;
 using Kelbrin.State;
 using Kelbrin.Tests.Battle;
 using Kelbrin.Tests.Shell.Main;
+using Kelbrin.Tests.Economy.Ads;
 
 namespace Kelbrin.Tests.Scenarios;
 
@@ -55,7 +56,10 @@ public sealed class DefenceBattleScenarioTests
         Assert.False(PanelShown());
         var loads = BattleLoads(w);
 
-        w.Host.Advance(7.5);
+        // The return from battle brings an interstitial for this player; it holds the way back until closed.
+        w.Host.Advance(2.1);
+        AdVideo.Close(w.Host);
+        w.Host.Advance(5.4);
 
         Assert.Equal(loads + 1, BattleLoads(w));
         Assert.Equal((1, 1, coins), (w.State.battleStageLevel, w.State.map[0], w.State.coins));

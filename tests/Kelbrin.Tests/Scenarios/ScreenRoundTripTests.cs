@@ -21,7 +21,7 @@ public sealed class ScreenRoundTripTests
         { ShopSceneBuilder.Name, SceneNames.Main },
         { SelectStageSceneBuilder.Name, SceneNames.Main },
         { SelectCampSceneBuilder.Name, SceneNames.Main },
-        { BbbattleNewSceneBuilder.Name, SceneNames.Main },
+        { BbbattleNewSceneBuilder.Name, BbbattleNewSceneBuilder.LeadsBackTo },
         { ErrorTestSceneBuilder.Name, SceneNames.SaveDiagnostics },
         { Kelbrin.Content.Scenes.TeamBattle.ZMainSceneBuilder.Name, SceneNames.Main },
         { Kelbrin.Content.Scenes.TeamBattle.RuneSceneBuilder.Name, Kelbrin.Content.Scenes.TeamBattle.ZMainSceneBuilder.Name },

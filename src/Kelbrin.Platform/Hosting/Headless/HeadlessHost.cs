@@ -3,6 +3,7 @@ using Kelbrin.Platform.Core;
 using Kelbrin.Platform.Input;
 using Kelbrin.Platform.Scenes;
 using Kelbrin.Platform.Services;
+using Kelbrin.Platform.Services.Ads;
 using Kelbrin.Platform.Services.GameServices;
 using Kelbrin.Platform.Services.Share;
 using Kelbrin.Platform.Storage;
@@ -56,6 +57,8 @@ public sealed class HeadlessHost : IDisposable
             Platform = options.Platform,
             ExceptionPolicy = options.ExceptionPolicy,
             BackgroundSaves = options.BackgroundSaves,
+            Ads = options.Ads ?? new StandInAds(),
+            InternetReachable = options.InternetReachable,
         };
         World = new World(services, scenes);
         Host = new GameHost(World);

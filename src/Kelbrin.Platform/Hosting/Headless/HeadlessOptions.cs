@@ -1,5 +1,6 @@
 using Kelbrin.Platform.Core;
 using Kelbrin.Platform.Services;
+using Kelbrin.Platform.Services.Ads;
 
 namespace Kelbrin.Platform.Hosting.Headless;
 
@@ -24,6 +25,12 @@ public sealed class HeadlessOptions
     public double FrameTime { get; init; } = 1.0 / 60.0;
 
     public bool EchoLog { get; init; }
+
+    /// <summary>The advertising providers; null: the desktop stand-ins, so a test presses "Collect" as a player would.</summary>
+    public AdProviders? Ads { get; init; }
+
+    /// <summary>Whether the device counts as online.</summary>
+    public bool InternetReachable { get; init; } = true;
 
     /// <summary>False (the default): each save is on disk when its call returns, so a test reads it at once. True: the
     /// desktop's background writer, for tests of it and benchmarks (wait with <c>World.Files.Flush()</c>).</summary>

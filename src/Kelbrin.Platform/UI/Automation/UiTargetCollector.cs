@@ -24,7 +24,13 @@ public static class UiTargetCollector
         var screen = new Rect(0f, 0f, Screen.width, Screen.height);
         var targets = new List<UiTarget>();
         CollectUi(world, screen, targets);
-        CollectColliders(world, screen, targets);
+
+        // A held world takes no press but its overlay's.
+        if (!world.Hold.IsHeld)
+        {
+            CollectColliders(world, screen, targets);
+        }
+
         return targets;
     }
 
@@ -43,6 +49,7 @@ public static class UiTargetCollector
         new GraphicRaycaster().Walk(ui, layers, ref visitor);
 
         var hits = visitor.Hits;
+        hits.RemoveAll(h => !world.Hold.Admits(h.Graphic.gameObject));
         var takers = new GameObject?[hits.Count];
         var found = new Dictionary<GameObject, Reach>();
         var order = new List<GameObject>();

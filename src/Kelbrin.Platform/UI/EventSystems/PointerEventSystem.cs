@@ -71,6 +71,9 @@ public sealed class PointerEventSystem : WorldSystem
 
     internal bool HasFocus(InputField field) => ReferenceEquals(_focused, field);
 
+    /// <summary>The overlay that holds the world is pressed through here.</summary>
+    protected internal override bool RunsWhileHeld => true;
+
     protected internal override void PointerPhase()
     {
         var input = World.Input;
@@ -115,7 +118,7 @@ public sealed class PointerEventSystem : WorldSystem
         }
 
         _lastPosition = position;
-        if (_focused is not null)
+        if (_focused is not null && World.Hold.Admits(_focused.gameObject))
         {
             if (_focused.IsDestroyed || !_focused.isActiveAndEnabled)
             {
@@ -256,7 +259,8 @@ public sealed class PointerEventSystem : WorldSystem
         }
 
         var layers = World.GetSystem<RenderSystem>().SortingLayers;
-        return _raycaster.Raycast(ui, layers, new Vector2(position.x, Screen.height - position.y));
+        var hit = _raycaster.Raycast(ui, layers, new Vector2(position.x, Screen.height - position.y));
+        return hit is not null && World.Hold.Admits(hit.gameObject) ? hit : null;
     }
 
     private void ClearPress()

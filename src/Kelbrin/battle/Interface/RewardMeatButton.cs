@@ -110,9 +110,9 @@ public sealed class RewardMeatButton : Behaviour, IPointerDownHandler
         }
 
         OffObjects();
-        // The desktop's video card counts down in real time; the battle stays paused behind it until it ends.
-        var video = AdManager.instance is { } a && a ? a.Video : null;
-        Resume(() => video is { } v && v && v.Playing);
+        // The video holds the game while it shows; the battle stays paused behind it until it ends.
+        var manager = AdManager.instance is { } a && a ? a : null;
+        Resume(() => manager is { } v && v && v.VideoPlaying);
     }
 
     /// <summary>The panel's decline control: the offer is gone.</summary>

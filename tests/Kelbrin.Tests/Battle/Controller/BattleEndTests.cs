@@ -1,8 +1,8 @@
 using Kelbrin.Battle;
 using Kelbrin.Content.Scenes;
-using Kelbrin.Economy;
 using Kelbrin.Shell;
 using Kelbrin.State;
+using Kelbrin.Tests.Economy.Ads;
 using Kelbrin.Tests.Shell.Main;
 
 namespace Kelbrin.Tests.Battle.Controller;
@@ -19,8 +19,7 @@ public sealed class BattleEndTests
     {
         using var w = new BattleWorld().Defence(map: 0, stage: 4);
         Pending(w.State, crystals: 3, coins: 120, exp: 40);
-        var ads = AdManager.instance!;
-        var counted = ads.CountBattleScene;
+        var counted = Interstitials(w);
         var battles = BattleLoads(w);
         var map = w.State.map.ToArray();
         var saved = File.GetLastWriteTimeUtc(w.Main.OnDisk(SaveFiles.Main));
@@ -31,16 +30,19 @@ public sealed class BattleEndTests
         Assert.NotNull(Banner("DefeatedText"));
 
         w.Host.Advance(1.9);
-        Assert.Equal(counted, ads.CountBattleScene);
+        Assert.Equal(counted, Interstitials(w));
         w.Host.Advance(0.2);
-        Assert.Equal(counted + 1, ads.CountBattleScene);
+
+        // This player is far enough along for an interstitial at every return; it holds the way back until closed.
+        Assert.Equal(counted + 1, Interstitials(w));
+        AdVideo.Close(w.Host);
 
         // The pause holds the way back.
         Time.timeScale = 0f;
         try
         {
             w.Host.Advance(30.0);
-            Assert.Equal((counted + 1, battles), (ads.CountBattleScene, BattleLoads(w)));
+            Assert.Equal((counted + 1, battles), (Interstitials(w), BattleLoads(w)));
         }
         finally
         {
@@ -50,7 +52,7 @@ public sealed class BattleEndTests
         w.Host.Advance(4.8);
         Assert.Equal(battles, BattleLoads(w));
         w.Host.Advance(0.3);
-        Assert.Equal((battles + 1, counted + 2), (BattleLoads(w), ads.CountBattleScene));
+        Assert.Equal((battles + 1, counted + 2), (BattleLoads(w), Interstitials(w)));
         Assert.Equal((4, 0, 0, 0), (w.State.battleStageLevel, w.State.Crst_Battle, w.State.Coin_Battle, w.State.Exp_Battle));
         Assert.Equal(map, w.State.map);
     }
@@ -64,7 +66,7 @@ public sealed class BattleEndTests
         var coins = w.State.coins;
         var crystals = w.State.cristals;
         var battles = BattleLoads(w);
-        var counted = AdManager.instance!.CountBattleScene;
+        var counted = Interstitials(w);
 
         ct.Victory();
         ct.Defeat();
@@ -82,7 +84,7 @@ public sealed class BattleEndTests
         continueButton.onClick.Invoke();
         home.onClick.Invoke();
         Assert.Equal((coins + 50, crystals + 2), (w.State.coins, w.State.cristals));
-        Assert.Equal(1, AdManager.instance!.CountBattleScene - counted);
+        Assert.Equal(1, Interstitials(w) - counted);
         Assert.True(SaveData.Codec.TryDecode(File.ReadAllBytes(w.Main.OnDisk(SaveFiles.Main)), out var onDisk, out _));
         Assert.Equal(coins + 50, onDisk!.coins);
         Assert.Equal(w.State.map, onDisk.map);
@@ -95,7 +97,9 @@ public sealed class BattleEndTests
         var ct = w.Controller;
         var map = w.State.map.ToArray();
         ct.Defeat();
-        w.Host.Advance(3.0);
+        w.Host.Advance(2.1);
+        AdVideo.Close(w.Host);
+        w.Host.Advance(1.0);
         ct.Victory();
         w.State.Crst_Battle += 5;
         Assert.Null(Banner("VictoryText"));
@@ -201,6 +205,10 @@ public sealed class BattleEndTests
         state.Coin_Battle = coins;
         state.Exp_Battle = exp;
     }
+
+    // Every due return from battle asks for an interstitial; this player is due at every return.
+    private static int Interstitials(BattleWorld w) =>
+        w.Host.Log.Lines.Count(l => l.Contains("ShowInterstitialVideo", StringComparison.Ordinal));
 
     private static int BattleLoads(BattleWorld w) => w.Host.SceneLoads.Count(s => s.name == BattleSceneBuilder.Name);
 

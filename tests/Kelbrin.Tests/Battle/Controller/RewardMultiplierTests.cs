@@ -1,6 +1,7 @@
 using Kelbrin.Battle;
 using Kelbrin.Economy;
 using Kelbrin.Tests.Shell.Main;
+using Kelbrin.Tests.Economy.Ads;
 
 namespace Kelbrin.Tests.Battle.Controller;
 
@@ -47,7 +48,7 @@ public sealed class RewardMultiplierTests
         MainWorld.Button(Bonus).onClick.Invoke();
         Assert.False(MainWorld.Find(Bonus).activeSelf);
         Assert.Equal(rewardType.RW_Multifly, ads.rwType);
-        w.Host.Advance(VideoCardSeconds + 0.1);
+        AdVideo.Collect(w.Host);
         Assert.Equal((12, 210, 75), (w.State.Crst_Battle, w.State.Coin_Battle, w.State.Exp_Battle));
         Assert.Equal("+70", MainWorld.Find("CanvasTrans/BattleAlarm/RewardPanel/Coin/Amount").GetComponent<Kelbrin.Platform.UI.Text>()!.text);
 
@@ -84,5 +85,4 @@ public sealed class RewardMultiplierTests
         Assert.Equal(meat + AdManager.BattleMeat, w.State.meat);
     }
 
-    private const double VideoCardSeconds = VideoCard.Seconds;
 }

@@ -1,6 +1,7 @@
 using Kelbrin.Battle;
 using Kelbrin.Economy;
 using Kelbrin.Tests.Shell.Main;
+using Kelbrin.Tests.Economy.Ads;
 
 namespace Kelbrin.Tests.Battle.Interface;
 
@@ -129,17 +130,12 @@ public sealed class MeatOfferTests
         w.Main.Click(MainWorld.Find("CanvasTrans/MeatPanel/Card/MeatWatch"));
         Assert.False(Panel.activeSelf);
         Assert.False(Badge.activeInHierarchy);
-        Assert.True(ads.Video!.Playing);
+        Assert.True(ads.VideoPlaying);
         Assert.Equal(0f, Time.timeScale);
 
-        for (var i = 0; i < 200 && ads.Video.Playing; i++)
-        {
-            w.Host.AdvanceRealtime(0.05);
-            w.Host.RunFrames(1);
-        }
-
+        AdVideo.Collect(w.Host);
         w.Host.RunFrames(1);
-        Assert.False(ads.Video.Playing);
+        Assert.False(ads.VideoPlaying);
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal(rewardType.Default, ads.rwType);
     }

@@ -2,6 +2,7 @@ using Kelbrin.Collection;
 using Kelbrin.Economy;
 using Kelbrin.Platform.UI.Automation;
 using Kelbrin.Tests.Shell.Main;
+using Kelbrin.Tests.Economy.Ads;
 
 namespace Kelbrin.Tests.Collection.Eggs;
 
@@ -60,8 +61,8 @@ public sealed class GiftEggBarTests
         var toasts = w.Toasts.Count;
         w.Click(offer.transform.Find("AdGiftMain")!.gameObject);
         Assert.False(offer.activeSelf);
-        Assert.True(AdManager.instance!.Video!.Playing);
-        w.Host.Advance(VideoCard.Seconds + 0.2);
+        Assert.True(AdVideo.Showing);
+        AdVideo.Collect(w.Host);
 
         // The next countdown has started either way; the bar no longer blinks.
         Assert.Equal(order + 1, timers.EggOrder);

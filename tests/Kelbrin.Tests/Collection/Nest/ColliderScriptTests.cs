@@ -4,6 +4,7 @@ using Kelbrin.Platform.Physics;
 using Kelbrin.Tests.Shell;
 using Kelbrin.Tests.Shell.Main;
 using UIText = Kelbrin.Platform.UI.Text;
+using Kelbrin.Tests.Economy.Ads;
 
 namespace Kelbrin.Tests.Collection.Nest;
 
@@ -43,7 +44,7 @@ public sealed class ColliderScriptTests
         for (var i = 0; i < 3; i++)
         {
             w.Host.Click(MainWorld.ScreenOf(control.gameObject));
-            w.Host.Advance(VideoCard.Seconds + 0.5);
+            AdVideo.CollectIfShowing(w.Host);
         }
 
         Assert.Equal(videos, AdManager.instance.videoCheck - asked);

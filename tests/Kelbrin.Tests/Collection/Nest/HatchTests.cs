@@ -3,6 +3,7 @@ using Kelbrin.Economy;
 using Kelbrin.Shell;
 using Kelbrin.State;
 using Kelbrin.Tests.Shell.Main;
+using Kelbrin.Tests.Economy.Ads;
 
 namespace Kelbrin.Tests.Collection.Nest;
 
@@ -134,7 +135,7 @@ public sealed class HatchTests
             // The message waits for the video's reward, which is what hatches.
             Assert.DoesNotContain(HatchedText(w), w.Toasts);
             Assert.True(w.State.eggSpot[0]);
-            w.Host.Advance(VideoCard.Seconds + 0.2);
+            AdVideo.Collect(w.Host);
         }
 
         Assert.Equal(HatchedText(w), w.Toasts.Last());

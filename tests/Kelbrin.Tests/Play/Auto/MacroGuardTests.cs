@@ -3,6 +3,7 @@ using Kelbrin.Platform.UI;
 using Kelbrin.Play;
 using Kelbrin.Tests.Shell;
 using Kelbrin.Tests.Shell.Main;
+using Kelbrin.Tests.Economy.Ads;
 
 namespace Kelbrin.Tests.Play.Auto;
 
@@ -30,7 +31,7 @@ public sealed class MacroGuardTests
         Assert.Equal((0, asked + 1, rewardType.RW_macro_guard), (guard.macroTouchCount, ads.videoCheck, ads.rwType));
 
         // The video's reward is the warning, once; then the kind is spent.
-        w.Host.Advance(VideoCard.Seconds + 0.1);
+        AdVideo.Collect(w.Host);
         Assert.Equal(AdManager.MacroWarning, w.Toasts.Last());
         Assert.Single(w.Toasts, AdManager.MacroWarning);
         Assert.Equal(rewardType.Default, ads.rwType);
@@ -132,8 +133,8 @@ public sealed class MacroGuardTests
             w.Host.RunFrames(1);
         }
 
-        Assert.True(AdManager.instance!.Video!.Playing);
-        w.Host.Advance(VideoCard.Seconds + 0.2);
+        Assert.True(AdVideo.Showing);
+        AdVideo.Collect(w.Host);
         Assert.Equal(AdManager.MacroWarning, w.Toasts.Last());
         Assert.True(panel.activeSelf);
     }

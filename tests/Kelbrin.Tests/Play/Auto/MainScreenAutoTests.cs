@@ -1,8 +1,8 @@
 using Kelbrin.Collection;
-using Kelbrin.Economy;
 using Kelbrin.Platform.UI;
 using Kelbrin.Platform.UI.Automation;
 using Kelbrin.Tests.Shell.Main;
+using Kelbrin.Tests.Economy.Ads;
 
 namespace Kelbrin.Tests.Play.Auto;
 
@@ -50,8 +50,8 @@ public sealed class MainScreenAutoTests
 
         w.Click(MainWorld.Find("MainCanvas/AutoAtkPanel/WatchBtn"));
         Assert.False(panel.activeSelf);
-        Assert.True(AdManager.instance!.Video!.Playing);
-        w.Host.Advance(VideoCard.Seconds + 0.1);
+        Assert.True(AdVideo.Showing);
+        AdVideo.Collect(w.Host);
 
         Assert.True(w.State.autoOn);
         Assert.True(timers.ad10mAuto);

@@ -28,6 +28,9 @@ public sealed class LoadersTests
         bool? banner)
     {
         using var w = new FlowWorld().Boot();
+
+        // The manager hides the banner 0.1 s after its start; the loader's own switch comes later.
+        w.Host.Advance(0.2);
         w.State.sumOfPowers = 100f;
         var ads = AdManager.instance!;
         var tower = SubTowerScript.subTowerScript!;
