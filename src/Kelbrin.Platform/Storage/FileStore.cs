@@ -6,8 +6,8 @@ namespace Kelbrin.Platform.Storage;
 /// File operations on game paths inside the data folder, called on the frame thread. Writes go through the folder's
 /// one <see cref="SaveWriter"/>: with background saves a write returns at once (its result is the previous write of
 /// that file, see <see cref="WriteAllBytes"/>) and <see cref="Flush"/> waits and tells which files were not written.
-/// Every other operation — exists, read, delete, rename — first waits for the writer, so nobody sees an older file
-/// than the game last wrote and a delete or rename is never overtaken by a late write. Every failure is logged as an
+/// A read or an exists test first waits for that file's own writes, so nobody sees an older file than the game last
+/// wrote; a delete, rename or folder test waits for the whole writer, so it is never overtaken by a late write. Every failure is logged as an
 /// error and returned as a result.
 /// </summary>
 public sealed class FileStore
@@ -47,7 +47,7 @@ public sealed class FileStore
     public bool FileExists(string gamePath)
     {
         var path = Folder.Resolve(gamePath);
-        _writer.WaitIdle();
+        _writer.WaitFor(path);
         return File.Exists(path);
     }
 
@@ -58,7 +58,7 @@ public sealed class FileStore
     {
         error = null;
         var path = Folder.Resolve(gamePath);
-        _writer.WaitIdle();
+        _writer.WaitFor(path);
         try
         {
             return File.Exists(path) ? File.ReadAllBytes(path) : null;

@@ -22,6 +22,7 @@ internal sealed class SaveWriter
     private readonly Func<string, byte[], StorageResult> _write;
     private readonly Action<FailedWrite> _report;
     private bool _running;
+    private string? _inFlight;
 
     /// <param name="background">Whether writes leave the calling thread.</param>
     /// <param name="report">Told of each failed write, on the thread that wrote.</param>
@@ -81,6 +82,24 @@ internal sealed class SaveWriter
         }
     }
 
+    /// <summary>Returns once no write of <paramref name="fullPath"/> is waiting or under way, so that reading the file
+    /// sees the latest bytes handed over; writes of other files go on meanwhile (a read need not wait for them).</summary>
+    public void WaitFor(string fullPath)
+    {
+        if (!Background)
+        {
+            return;
+        }
+
+        lock (_gate)
+        {
+            while (_waiting.ContainsKey(fullPath) || string.Equals(_inFlight, fullPath, StringComparison.Ordinal))
+            {
+                Monitor.Wait(_gate);
+            }
+        }
+    }
+
     /// <summary>Waits like <see cref="WaitIdle"/>; then the files whose latest write failed, in no particular order.</summary>
     public IReadOnlyList<FailedWrite> Flush()
     {
@@ -117,9 +136,15 @@ internal sealed class SaveWriter
                 next = first.Value;
                 _queue.RemoveFirst();
                 _waiting.Remove(next.FullPath);
+                _inFlight = next.FullPath;
             }
 
             Complete(next);
+            lock (_gate)
+            {
+                _inFlight = null;
+                Monitor.PulseAll(_gate);
+            }
         }
     }
 

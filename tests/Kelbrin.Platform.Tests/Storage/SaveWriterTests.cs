@@ -125,6 +125,32 @@ public sealed class SaveWriterTests : IDisposable
                 Assert.Equal([2], File.ReadAllBytes(a + ".old"));
                 break;
         }
+
+        // A read waits only for its own file, so the other file may still be going down.
+        Assert.Empty(store.Flush());
+    }
+
+    [Fact]
+    public async Task A_read_of_one_file_does_not_wait_for_the_writes_of_others()
+    {
+        var store = Store();
+        Assert.True(store.WriteAllBytes("/savefolder/backup.dat", [7]).Ok);
+        Assert.Empty(store.Flush());
+        Hold();
+        store.WriteAllBytes("/savefolder/main.dat", [1]);
+        _started.Wait();
+
+        // The writer stays stuck inside main.dat until the reads are back; a read that waited for it would never end.
+        var reads = Task.Run(() => (store.ReadAllBytes("/savefolder/backup.dat", out _), store.FileExists("/savefolder/none.dat")));
+        var first = await Task.WhenAny(reads, Task.Delay(TimeSpan.FromSeconds(30)));
+        _release.Set();
+
+        Assert.Same(reads, first);
+        var (backup, exists) = await reads;
+        Assert.Equal([7], backup);
+        Assert.False(exists);
+        Assert.Empty(store.Flush());
+        Assert.Equal([1], File.ReadAllBytes(store.FullPath("/savefolder/main.dat")));
     }
 
     [Fact]

@@ -29,9 +29,13 @@ public sealed class BattleLeave : Behaviour
             return;
         }
 
+        // After the same short delay as the other screen moves, so a key held down leaves one screen, not two.
         _leaving = true;
         MoveSteps.Enter();
         MoveSteps.Overlay();
-        SceneManager.LoadScene(returnScene);
+        if (StartCoroutine(MoveSteps.DelayedLoad(returnScene, ExtraFunction.MoveDelay, null)) is null)
+        {
+            _leaving = false;
+        }
     }
 }

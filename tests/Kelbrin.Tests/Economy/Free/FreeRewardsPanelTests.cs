@@ -33,6 +33,9 @@ public sealed class FreeRewardsPanelTests
         Assert.Equal(kind, ads.rwType);
         Assert.Equal(whatAdsTake, spawner.whatAdsTake);
         Assert.Equal(asked + 1, ads.videoCheck);
+
+        // The gold bomb's own panel opens beside the video, so its new level and cool-down are seen afterwards.
+        Assert.Equal(kind == rewardType.GoldBomb, MainWorld.Find("MainCanvas/GoldBombPanel").activeSelf);
     }
 
     [Theory]

@@ -11,9 +11,20 @@ internal static class MainAdParts
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(parts);
         var explanation = MainAdExplanation.Build(canvas);
-        MainGoldBombPanel.Build(canvas, explanation);
+        parts.GoldBombPanel = MainGoldBombPanel.Build(canvas, explanation);
+
+        // Opened from the free-rewards panel too, so both draw over it.
+        Above(parts.GoldBombPanel, MainFreePanel.SortingOrder + 1);
+        Above(explanation, MainFreePanel.SortingOrder + 2);
 
         // Opened from the gold-bomb panel, the explanation draws over it.
         explanation.transform.SetAsLastSibling();
+    }
+
+    private static void Above(GameObject panel, int order)
+    {
+        var layer = panel.AddComponent<Canvas>();
+        layer.overrideSorting = true;
+        layer.sortingOrder = order;
     }
 }

@@ -18,7 +18,7 @@ internal static class MainFreePanel
     private static readonly Vector2 s_buttonSize = new(250f, 62f);
     private const int MinLabel = 12;
 
-    public static Image Build(Canvas canvas)
+    public static Image Build(Canvas canvas, GameObject? goldBombPanel = null)
     {
         var settings = ServiceSettings.Load();
         var cover = SceneKit.Box(canvas, "FreeRewardsPanel", Vector2.zero, new Vector2(1280f, 720f), new Color(0f, 0f, 0f, 0.55f));
@@ -30,7 +30,7 @@ internal static class MainFreePanel
 
         var free = window.gameObject.AddComponent<Free_Available>();
         Links(free, settings);
-        Videos(window, free);
+        Videos(window, free, goldBombPanel);
         Gifts(window, settings);
         LinkButtons(window, free);
         ShareBand(window, free);
@@ -54,7 +54,7 @@ internal static class MainFreePanel
         free.fathomReachUrl = SupportSettings.Load().OtherGameLink;
     }
 
-    private static void Videos(Image window, Free_Available free)
+    private static void Videos(Image window, Free_Available free, GameObject? goldBombPanel)
     {
         MainUi.FitOneLine(MainUi.Text(window, "VideosTitle", new Vector2(-270f, 212f), new Vector2(520f, 36f), MainUi.In(FreeTexts.WatchVideo), 24), 14);
         (string Name, string[] Label, string Method)[] videos =
@@ -69,7 +69,14 @@ internal static class MainFreePanel
         for (var i = 0; i < videos.Length; i++)
         {
             var at = new Vector2(i % 2 == 0 ? -400f : -140f, 145f - (i / 2 * 80f));
-            Button(window, videos[i].Name, at, "▶ " + MainUi.In(videos[i].Label), free, videos[i].Method);
+            var button = Button(window, videos[i].Name, at, "▶ " + MainUi.In(videos[i].Label), free, videos[i].Method);
+            if (videos[i].Method == nameof(Free_Available.WatchAds_goldBomb) && goldBombPanel is not null)
+            {
+                // Once the video is over the player sees the bomb's new level and its cool-down.
+                var show = button.gameObject.AddComponent<FreePanelSwitch>();
+                show.panel = goldBombPanel;
+                button.onClick.AddPersistentListener(show, nameof(FreePanelSwitch.Open));
+            }
         }
     }
 

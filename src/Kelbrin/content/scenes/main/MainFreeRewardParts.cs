@@ -17,7 +17,7 @@ internal static class MainFreeRewardParts
         ArgumentNullException.ThrowIfNull(parts);
         new GameObject("GooglePlayExtraManager").AddComponent<GooglePlayExtraManager>();
 
-        var panel = MainFreePanel.Build(canvas);
+        var panel = MainFreePanel.Build(canvas, parts.GoldBombPanel);
         var open = canvas.gameObject.AddComponent<FreePanelSwitch>();
         open.panel = panel.gameObject;
         MainUi.IconButton(canvas, "FreeBtn", new Vector2(ColumnX, FreeY), MainUi.In(FreeTexts.Free), MainUi.MenuIcon("gift"), open,

@@ -14,4 +14,7 @@ internal sealed class MainParts
 
     /// <summary>The lower row's nest button.</summary>
     public Button? NestButton { get; set; }
+
+    /// <summary>The gold-bomb panel, which the free-rewards panel's gold-bomb video also opens.</summary>
+    public GameObject? GoldBombPanel { get; set; }
 }
