@@ -1,6 +1,7 @@
 using Kelbrin.Bench.Art;
 using Kelbrin.Bench.Battles;
 using Kelbrin.Bench.Audio;
+using Kelbrin.Bench.Economy;
 using Kelbrin.Bench.Screens;
 using Kelbrin.Bench.Effects;
 using Kelbrin.Bench.Engine;
@@ -36,6 +37,7 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["targets"] = TargetBench.Run,
     ["inventory"] = InventoryBench.Run,
     ["book"] = BookBench.Run,
+    ["upgrades"] = UpgradesBench.Run,
     ["defence"] = DefenceBench.Run,
     ["defence-alloc"] = DefenceBench.RunAllocations,
     ["defence-balance"] = DefenceBench.RunBalance,

@@ -1,6 +1,7 @@
 using Kelbrin.Battle;
 using Kelbrin.Collection;
 using Kelbrin.Economy;
+using Kelbrin.Economy.Upgrades;
 using Kelbrin.Effects;
 using Kelbrin.Shell;
 using Kelbrin.State;
@@ -54,6 +55,8 @@ public static class GameStatics
         GenericStatics.ResetAll();
         Play.PlayStatics.Reset();
         CollectionStatics.Reset();
+        ShopFairiesManager.instance = null;
+        ShopJewrlys.instance = null;
         ShopCard_PURCHASING.instance = null;
         GooglePlayExtraManager.Instance = null;
         GeneralShare.IS_ANDROID = 1;

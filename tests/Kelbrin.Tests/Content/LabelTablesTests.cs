@@ -24,6 +24,9 @@ public sealed class LabelTablesTests
 
         // The coupon box's toasts are fixed English strings.
         { "coupon box", typeof(CouponTexts), "FIXED!! AND THANK zYOU! HastrigeNub EGG COMA! RATO! GOD EGG! Nest should be empty World Super Star MOLDRIX SKOVEL RECEIVED!! SUCCESS It's USED or not COUPON 3th EVOLUTION POWER UP!!! Need Dino Power 1000" },
+
+        // The upgrade cards' levels, prices and effects are fixed English strings.
+        { "upgrade cards", typeof(Kelbrin.Content.Scenes.Shop.UpgradeTexts), "Lv. [MAX] MAX LEVEL UP!! DMG + CRIT DMG + CRIT RATE + GOLD + RAGE + PEARL + ANGEL + EXP + % /click / minute 0123456789,." },
         { "roster", typeof(RosterTexts), string.Empty },
 
         // The event panel and the gift book also show counts, amounts and the close cross.

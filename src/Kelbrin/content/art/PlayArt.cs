@@ -17,6 +17,7 @@ internal static class PlayArt
         HelperArt.Register(registry);
         FairyArt.Register(registry);
         JewelArt.Register(registry);
+        UpgradeCardArt.Register(registry);
         PlayItemIconArt.Register(registry);
         PlayEffectArt.Register(registry);
     }

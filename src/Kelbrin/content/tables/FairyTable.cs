@@ -3,11 +3,14 @@ using Kelbrin.Content.Art;
 
 namespace Kelbrin.Content.Tables;
 
-/// <summary>One fairy's template values: its seconds between shots at level 0 and the two parts of its power.</summary>
-internal readonly record struct FairyRow(string Name, float InitialAttackSpeed, int PowerPerLevel, float PowerGain);
+/// <summary>One fairy's template values: its seconds between shots at level 0 and the two parts of its power, and
+/// the fairy (with its level) the shop wants before this one can be bought; an empty name needs nothing.</summary>
+internal readonly record struct FairyRow(string Name, float InitialAttackSpeed, int PowerPerLevel, float PowerGain,
+    string CdtFairy = "", int CdtNumber = 0);
 
 /// <summary>Reads "fairies.csv": one row per fairy in element order (fire … light) with the columns name,
-/// initial_Attack_speed, Power_Per_Level and Power_gain, numbers in the invariant culture.</summary>
+/// initial_Attack_speed, Power_Per_Level and Power_gain, numbers in the invariant culture, and optionally cdtFairy and
+/// cdtNumber (the shop's unlock: another fairy and its level).</summary>
 internal static class FairyTable
 {
     public const string FileName = "fairies.csv";
@@ -35,6 +38,7 @@ internal static class FairyTable
             : throw new CsvFormatException(table.Name, -1, $"no column \"{name}\"");
         var (nameCol, speedCol, perLevelCol, gainCol) =
             (Col("name"), Col("initial_Attack_speed"), Col("Power_Per_Level"), Col("Power_gain"));
+        var (cdtFairyCol, cdtNumberCol) = (table.ColumnOf("cdtFairy"), table.ColumnOf("cdtNumber"));
 
         var rows = new FairyRow[names.Count];
         for (var r = 0; r < rows.Length; r++)
@@ -55,7 +59,15 @@ internal static class FairyTable
             var perLevel = int.TryParse(row[perLevelCol].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var p)
                 ? p
                 : throw new CsvFormatException(table.Name, r, $"Power_Per_Level \"{row[perLevelCol]}\" is not a whole number");
-            rows[r] = new FairyRow(name, speed, perLevel, Float(table, r, row[gainCol]));
+            var cdtFairy = cdtFairyCol >= 0 ? row[cdtFairyCol].Trim() : string.Empty;
+            var cdtNumber = 0;
+            if (cdtNumberCol >= 0 && row[cdtNumberCol].Trim() is { Length: > 0 } n
+                && !int.TryParse(n, NumberStyles.Integer, CultureInfo.InvariantCulture, out cdtNumber))
+            {
+                throw new CsvFormatException(table.Name, r, $"cdtNumber \"{n}\" is not a whole number");
+            }
+
+            rows[r] = new FairyRow(name, speed, perLevel, Float(table, r, row[gainCol]), cdtFairy, cdtNumber);
         }
 
         return rows;
