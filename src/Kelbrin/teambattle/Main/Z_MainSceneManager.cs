@@ -11,6 +11,7 @@ public sealed class Z_MainSceneManager : Behaviour
 {
     public const string MainScene = "Z_Main";
     public const string RuneScene = "Z_Runes";
+    public const string CardScene = "Z_Cards";
 
     private bool _moving;
 
@@ -39,6 +40,8 @@ public sealed class Z_MainSceneManager : Behaviour
     public void GO_ZMAIN() => LoadDirect(MainScene);
 
     public void GO_RUNES() => LoadDirect(RuneScene);
+
+    public void GO_CARDS() => LoadDirect(CardScene);
 
     public void ACTIVE_TRUE_WINDOW(GameObject window)
     {

@@ -1,3 +1,4 @@
+using Kelbrin.Content.Scenes;
 using Kelbrin.Content.Scenes.TeamBattle;
 using Kelbrin.Platform.UI;
 using Kelbrin.Shell;
@@ -8,8 +9,7 @@ using Kelbrin.Tests.Shell.Main;
 namespace Kelbrin.Tests.TeamBattle.Main;
 
 /// <summary>The team-battle hub: reached from the settings panel, its battle button goes through the loading scene to
-/// the team battle, the rune screen returns to it, the card screen's place is not a button, and each of its screens
-/// holds the layer's save keeper.</summary>
+/// the team battle, the rune and card screens return to it, and each of its screens holds the layer's save keeper.</summary>
 [Collection(GameCollection.Name)]
 public sealed class ZMainScreenTests
 {
@@ -28,6 +28,7 @@ public sealed class ZMainScreenTests
     [Theory]
     [InlineData(ZMainSceneBuilder.Name, "RunesBtn", RuneSceneBuilder.Name)]
     [InlineData(RuneSceneBuilder.Name, "BackBtn", ZMainSceneBuilder.Name)]
+    [InlineData(ZMainSceneBuilder.Name, "CardsBtn", CardsSceneBuilder.Name)]
     public void The_hub_and_the_rune_screen_lead_to_each_other(string from, string button, string to)
     {
         using var w = new ScreenWorld().Open(from);
@@ -40,13 +41,9 @@ public sealed class ZMainScreenTests
     }
 
     [Fact]
-    public void The_cards_place_shows_but_takes_no_click_and_the_item_bag_opens_and_closes()
+    public void The_item_bag_opens_and_closes()
     {
         using var w = new ScreenWorld().Open(ZMainSceneBuilder.Name);
-        var cards = GameObject.Find("CardsBtn")!;
-        Assert.Null(cards.GetComponent<Button>());
-        Assert.False(cards.GetComponent<Image>()!.raycastTarget);
-
         GameObject.Find("ItemsBtn")!.GetComponent<Button>()!.onClick.Invoke();
         var bag = GameObject.Find("ItemBag")!;
         Assert.True(bag.activeSelf);

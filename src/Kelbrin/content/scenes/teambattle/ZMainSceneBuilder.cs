@@ -4,8 +4,8 @@ using Kelbrin.TeamBattle;
 
 namespace Kelbrin.Content.Scenes.TeamBattle;
 
-/// <summary>The scene "Z_Main", the team-battle hub: the battle button, the rune screen and the item bag, a place
-/// kept for the card screen, the layer's save keeper, and a back button to the main screen.</summary>
+/// <summary>The scene "Z_Main", the team-battle hub: the battle button, the rune screen and the item bag, the card
+/// screen, the layer's save keeper, and a back button to the main screen.</summary>
 public static class ZMainSceneBuilder
 {
     public const string Name = Z_MainSceneManager.MainScene;
@@ -37,20 +37,9 @@ public static class ZMainSceneBuilder
         items.onClick.AddPersistentListener(moves, nameof(Z_MainSceneManager.ACTIVE_TRUE_WINDOW), bag);
         ScreenFrame.UseBodyFont(ScreenFrame.LabelOf(items));
         MainUi.FitOneLine(ScreenFrame.LabelOf(items), 14);
-        CardsPlace(canvas);
+        var cards = ScreenFrame.TextButton(canvas, "CardsBtn", new Vector2(300f, -180f), new Vector2(460f, 110f),
+            ScreenTexts.In(ZMainTexts.Cards), moves, nameof(Z_MainSceneManager.GO_CARDS));
+        MainUi.FitOneLine(ScreenFrame.LabelOf(cards), 14);
         bag.transform.SetAsLastSibling();
-    }
-
-    // The card screen comes later: its place shows greyed, with no button, so nothing on the hub is dead.
-    private static void CardsPlace(Canvas canvas)
-    {
-        var place = SceneKit.Picture(canvas, "CardsBtn", new Vector2(300f, -180f), new Vector2(460f, 110f), UiKit.ButtonSprite);
-        place.color = new Color(0.72f, 0.7f, 0.74f, 0.8f);
-        place.raycastTarget = false;
-        var title = ScreenFrame.Body(place, "Text", new Vector2(0f, 16f), new Vector2(430f, 40f), ScreenTexts.In(ZMainTexts.Cards), TextAnchor.MiddleCenter,
-            UiKit.ButtonTextSize);
-        MainUi.FitOneLine(title, 14);
-        var soon = ScreenFrame.Body(place, "Soon", new Vector2(0f, -24f), new Vector2(430f, 32f), ScreenTexts.In(ZMainTexts.Soon), TextAnchor.MiddleCenter, 20);
-        MainUi.FitOneLine(soon, 12);
     }
 }

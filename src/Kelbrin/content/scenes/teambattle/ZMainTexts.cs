@@ -10,7 +10,6 @@ internal static class ZMainTexts
     public static readonly string[] Runes = ["Runes", "룬", "ルーン", "符文", "Runas", "รูน", "Runes", "Runas", "รูน", "Runen"];
     public static readonly string[] Items = ["Items", "아이템", "アイテム", "道具", "Itens", "ไอเทม", "Objets", "Objetos", "ไอเทม", "Gegenstände"];
     public static readonly string[] Cards = ["Cards", "카드", "カード", "卡牌", "Cartas", "การ์ด", "Cartes", "Cartas", "การ์ด", "Karten"];
-    public static readonly string[] Soon = ["Coming soon", "준비 중", "近日公開", "即将推出", "Em breve", "เร็ว ๆ นี้", "Bientôt", "Próximamente", "เร็ว ๆ นี้", "Bald"];
     public static readonly string[] Bag = ["Item bag", "아이템 가방", "アイテムバッグ", "道具包", "Bolsa de itens", "กระเป๋าไอเทม", "Sac d'objets", "Bolsa de objetos", "กระเป๋าไอเทม", "Tasche"];
     public static readonly string[] Close = ["Close", "닫기", "閉じる", "关闭", "Fechar", "ปิด", "Fermer", "Cerrar", "ปิด", "Schließen"];
     public static readonly string[] TabDino = ["Dinos", "공룡", "恐竜", "恐龙", "Dinos", "ไดโน", "Dinos", "Dinos", "ไดโน", "Dinos"];
