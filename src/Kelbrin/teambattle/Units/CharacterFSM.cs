@@ -249,30 +249,7 @@ public sealed partial class CharacterFSM : FSM_Base
     public void SetStateAni(CharacterState _state)
     {
         UsefulManager.ZposByYpos(gameObject);
-        if (!myAnimator)
-        {
-            return;
-        }
-
-        switch (_state)
-        {
-            case CharacterState.Idle:
-                myAnimator!.SetBool(MoveBool, false);
-                break;
-            case CharacterState.Move:
-                myAnimator!.SetBool(MoveBool, true);
-                break;
-            case CharacterState.Attack:
-                myAnimator!.SetTrigger(FireTrigger);
-                break;
-            case CharacterState.Hit:
-            case CharacterState.KnockBack:
-                myAnimator!.SetTrigger(KnockBackTrigger);
-                break;
-            case CharacterState.Dead:
-                myAnimator!.SetTrigger(DeadTrigger);
-                break;
-        }
+        Animate(_state, knockBack: true);
     }
 
     /// <summary>(the x share of the unit vector from current to target, 0, 0): the card unit walks along x only.</summary>

@@ -70,12 +70,19 @@ public abstract class FSM_Base : Behaviour
     public void SetState(CharacterState newState)
     {
         state = newState;
+        Animate(newState, knockBack: false);
+    }
+
+    /// <summary>Sets the animation parameters of a state; with <paramref name="knockBack"/> a hit or knock-back also
+    /// plays the knock-back (the units' own state animations do, the base's state change does not).</summary>
+    protected void Animate(CharacterState s, bool knockBack)
+    {
         if (!myAnimator)
         {
             return;
         }
 
-        switch (newState)
+        switch (s)
         {
             case CharacterState.Idle:
                 myAnimator!.SetBool(MoveBool, false);
@@ -85,6 +92,9 @@ public abstract class FSM_Base : Behaviour
                 break;
             case CharacterState.Attack:
                 myAnimator!.SetTrigger(FireTrigger);
+                break;
+            case CharacterState.Hit or CharacterState.KnockBack when knockBack:
+                myAnimator!.SetTrigger(KnockBackTrigger);
                 break;
             case CharacterState.Dead:
                 myAnimator!.SetTrigger(DeadTrigger);

@@ -83,29 +83,7 @@ public sealed partial class MonsterFSM
 
     public void SetStateAni(CharacterState _state)
     {
-        if (myAnimator)
-        {
-            switch (_state)
-            {
-                case CharacterState.Idle:
-                    myAnimator!.SetBool(MoveBool, false);
-                    break;
-                case CharacterState.Move:
-                    myAnimator!.SetBool(MoveBool, true);
-                    break;
-                case CharacterState.Attack:
-                    myAnimator!.SetTrigger(FireTrigger);
-                    break;
-                case CharacterState.Hit:
-                case CharacterState.KnockBack:
-                    myAnimator!.SetTrigger(KnockBackTrigger);
-                    break;
-                case CharacterState.Dead:
-                    myAnimator!.SetTrigger(DeadTrigger);
-                    break;
-            }
-        }
-
+        Animate(_state, knockBack: true);
         if (_state == CharacterState.Attack && myMonsterAnimator)
         {
             myMonsterAnimator!.TargetTf = targetTF;
