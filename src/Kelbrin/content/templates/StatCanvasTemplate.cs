@@ -29,6 +29,27 @@ internal static class StatCanvasTemplate
     public static readonly Color HpLow = new(0.93f, 0.26f, 0.2f, 1f);
     public static readonly Color RageFill = new(1f, 0.55f, 0.15f, 1f);
 
+    /// <summary>A plain health gauge on its own small world canvas (a tower's, a team-battle monster's):
+    /// <paramref name="holder"/> becomes the canvas at 1 / <paramref name="unitsPerWorldUnit"/> scale, holding the track
+    /// "HpBar" with its horizontal fill "Content".</summary>
+    public static (Image Track, Image Fill) HpGauge(GameObject holder, Vector2 size, float unitsPerWorldUnit, float margin)
+    {
+        ArgumentNullException.ThrowIfNull(holder);
+        holder.transform.localScale = new Vector3(1f / unitsPerWorldUnit, 1f / unitsPerWorldUnit, 1f);
+        holder.AddComponent<RectTransform>().sizeDelta = size + new Vector2(margin, margin);
+        var canvas = holder.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.sortingOrder = 30;
+        var track = SceneKit.Picture(canvas, "HpBar", Vector2.zero, size, "Art/UI/gauge_back");
+        track.type = Image.Type.Sliced;
+        track.raycastTarget = false;
+        var fill = SceneKit.Picture(track, "Content", Vector2.zero, size - new Vector2(4f, 4f), "Art/UI/gauge_fill");
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.raycastTarget = false;
+        return (track, fill);
+    }
+
     /// <param name="headHeight">How tall a dinosaur of this stage stands in play, world units.</param>
     public static GameObject Build(int stage, float headHeight)
     {

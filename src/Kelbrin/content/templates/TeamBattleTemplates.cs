@@ -1,13 +1,11 @@
 using System.Globalization;
 using Kelbrin.Content.Art;
-using Kelbrin.Content.Scenes;
 using Kelbrin.Content.Tables;
 using Kelbrin.Effects;
 using Kelbrin.Platform.Animation;
 using Kelbrin.Platform.Physics;
 using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.Resources;
-using Kelbrin.Platform.UI;
 using Kelbrin.Shell;
 using Kelbrin.TeamBattle;
 
@@ -142,18 +140,7 @@ public static class TeamBattleTemplates
     private static GameObject BuildMonsterCanvas()
     {
         var go = new GameObject("StatCanvas_monster");
-        go.transform.localScale = new Vector3(1f / CanvasUnits, 1f / CanvasUnits, 1f);
-        go.AddComponent<RectTransform>().sizeDelta = GaugeSize + new Vector2(8f, 8f);
-        var canvas = go.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.WorldSpace;
-        canvas.sortingOrder = 30;
-        var back = SceneKit.Picture(canvas, "HpBar", Vector2.zero, GaugeSize, "Art/UI/gauge_back");
-        back.type = Image.Type.Sliced;
-        back.raycastTarget = false;
-        var fill = SceneKit.Picture(back, "Content", Vector2.zero, GaugeSize - new Vector2(4f, 4f), "Art/UI/gauge_fill");
-        fill.type = Image.Type.Filled;
-        fill.fillMethod = Image.FillMethod.Horizontal;
-        fill.raycastTarget = false;
+        var (back, fill) = StatCanvasTemplate.HpGauge(go, GaugeSize, CanvasUnits, 8f);
         fill.color = StatCanvasTemplate.HpFull;
         back.gameObject.AddComponent<BarBase>().content = fill;
         return go;

@@ -40,8 +40,8 @@ public sealed class testScript : Behaviour
     public void LOAD_Rune() => Z_SaveNLoad.instance?.Load_Rune();
     public void LOAD_All() => Z_SaveNLoad.instance?.Load_All();
 
-    /// <summary>Rolls a test egg when <see cref="eggSpec"/> is "random", logs class, spec and egg line, and sets the spec
-    /// back to "random".</summary>
+    /// <summary>Rolls a test egg when <see cref="eggSpec"/> is "random", logs the class, the egg kind and the egg line,
+    /// and puts <see cref="eggSpec"/> back to "random".</summary>
     public void GetEgg()
     {
         if (eggSpec == RandomSpec)

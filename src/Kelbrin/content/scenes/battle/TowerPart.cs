@@ -52,19 +52,7 @@ internal static class TowerPart
         var holder = new GameObject("Char_StatCanvas");
         holder.transform.SetParent(tower.transform, false);
         holder.transform.localPosition = new Vector3(0f, 1.75f, 0f);
-        holder.transform.localScale = new Vector3(1f / GaugeUnits, 1f / GaugeUnits, 1f);
-        holder.AddComponent<RectTransform>().sizeDelta = GaugeSize + new Vector2(10f, 10f);
-        var canvas = holder.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.WorldSpace;
-        canvas.sortingOrder = 30;
-
-        var back = SceneKit.Picture(canvas, "HpBar", Vector2.zero, GaugeSize, "Art/UI/gauge_back");
-        back.type = Image.Type.Sliced;
-        back.raycastTarget = false;
-        var fill = SceneKit.Picture(back, "Content", Vector2.zero, GaugeSize - new Vector2(4f, 4f), "Art/UI/gauge_fill");
-        fill.type = Image.Type.Filled;
-        fill.fillMethod = Image.FillMethod.Horizontal;
-        fill.raycastTarget = false;
+        var (back, fill) = StatCanvasTemplate.HpGauge(holder, GaugeSize, GaugeUnits, 10f);
         var text = SceneKit.Label(back, "HpText", Vector2.zero, GaugeSize, string.Empty, 15, TextAnchor.MiddleCenter, Color.white);
         text.raycastTarget = false;
         var bar = back.gameObject.AddComponent<Bar_HP>();
