@@ -9,6 +9,7 @@ using Kelbrin.Bench.Events;
 using Kelbrin.Bench.Nrbf;
 using Kelbrin.Bench.Physics;
 using Kelbrin.Bench.Play;
+using Kelbrin.Bench.Sessions;
 using Kelbrin.Bench.Rendering;
 using Kelbrin.Bench.Saving;
 using Kelbrin.Bench.Shell;
@@ -50,6 +51,8 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["teambattle-window"] = TeamBattleWindowBench.Run,
     ["events"] = EventsBench.Run,
     ["runes"] = RuneScreenBench.Run,
+    ["playthrough"] = PlaythroughBench.Run,
+    ["crash"] = CrashBench.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;

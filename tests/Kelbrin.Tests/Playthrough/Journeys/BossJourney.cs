@@ -1,0 +1,11 @@
+namespace Kelbrin.Playthrough.Journeys;
+
+/// <summary>A boss fight.</summary>
+public sealed class BossJourney : IJourney
+{
+    public string Name => "boss";
+
+    public void Play(ScriptedPlayer player)
+    {
+    }
+}

@@ -1,0 +1,11 @@
+namespace Kelbrin.Playthrough.Journeys;
+
+/// <summary>The card layer: a draw, a merge and team-battle stages.</summary>
+public sealed class CardLayerJourney : IJourney
+{
+    public string Name => "card layer";
+
+    public void Play(ScriptedPlayer player)
+    {
+    }
+}

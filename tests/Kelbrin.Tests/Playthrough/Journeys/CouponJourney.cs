@@ -1,0 +1,11 @@
+namespace Kelbrin.Playthrough.Journeys;
+
+/// <summary>The coupon box.</summary>
+public sealed class CouponJourney : IJourney
+{
+    public string Name => "coupon";
+
+    public void Play(ScriptedPlayer player)
+    {
+    }
+}

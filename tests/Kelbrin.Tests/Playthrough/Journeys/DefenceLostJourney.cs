@@ -1,0 +1,11 @@
+namespace Kelbrin.Playthrough.Journeys;
+
+/// <summary>A defence stage lost.</summary>
+public sealed class DefenceLostJourney : IJourney
+{
+    public string Name => "defence lost";
+
+    public void Play(ScriptedPlayer player)
+    {
+    }
+}

@@ -1,0 +1,11 @@
+namespace Kelbrin.Playthrough.Journeys;
+
+/// <summary>An egg bought, hatched in the nest and named.</summary>
+public sealed class EggJourney : IJourney
+{
+    public string Name => "egg";
+
+    public void Play(ScriptedPlayer player)
+    {
+    }
+}

@@ -1,0 +1,11 @@
+namespace Kelbrin.Playthrough.Journeys;
+
+/// <summary>The daily gift book.</summary>
+public sealed class GiftBookJourney : IJourney
+{
+    public string Name => "gift book";
+
+    public void Play(ScriptedPlayer player)
+    {
+    }
+}

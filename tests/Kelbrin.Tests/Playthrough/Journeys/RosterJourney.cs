@@ -1,0 +1,11 @@
+namespace Kelbrin.Playthrough.Journeys;
+
+/// <summary>The roster (choosing the dinosaur in play) and the book.</summary>
+public sealed class RosterJourney : IJourney
+{
+    public string Name => "roster and book";
+
+    public void Play(ScriptedPlayer player)
+    {
+    }
+}

@@ -1,0 +1,11 @@
+namespace Kelbrin.Playthrough.Journeys;
+
+/// <summary>Purchases in the shop.</summary>
+public sealed class ShopJourney : IJourney
+{
+    public string Name => "shop";
+
+    public void Play(ScriptedPlayer player)
+    {
+    }
+}

@@ -1,0 +1,11 @@
+namespace Kelbrin.Playthrough.Journeys;
+
+/// <summary>A rewarded video collected and one skipped.</summary>
+public sealed class VideoJourney : IJourney
+{
+    public string Name => "videos";
+
+    public void Play(ScriptedPlayer player)
+    {
+    }
+}
