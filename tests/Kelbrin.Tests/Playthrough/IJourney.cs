@@ -6,7 +6,7 @@ public interface IJourney
 {
     string Name { get; }
 
-    /// <summary>Plays it; starts and ends on the main screen. Throws <see cref="ScriptFailure"/> when the game does not
-    /// answer the way a player would expect.</summary>
-    void Play(ScriptedPlayer player);
+    /// <summary>Plays it; starts and ends on the main screen and leaves the game fit for any journey after it. Throws
+    /// <see cref="ScriptFailure"/> when the game does not answer the way a player would expect.</summary>
+    JourneyResult Play(ScriptedPlayer player);
 }

@@ -5,7 +5,5 @@ public sealed class BackAndExitJourney : IJourney
 {
     public string Name => "back and exit";
 
-    public void Play(ScriptedPlayer player)
-    {
-    }
+    public JourneyResult Play(ScriptedPlayer player) => JourneyResult.NotYet("not played yet");
 }

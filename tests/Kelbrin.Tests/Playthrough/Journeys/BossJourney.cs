@@ -5,7 +5,5 @@ public sealed class BossJourney : IJourney
 {
     public string Name => "boss";
 
-    public void Play(ScriptedPlayer player)
-    {
-    }
+    public JourneyResult Play(ScriptedPlayer player) => JourneyResult.NotYet("not played yet");
 }

@@ -5,7 +5,5 @@ public sealed class CardLayerJourney : IJourney
 {
     public string Name => "card layer";
 
-    public void Play(ScriptedPlayer player)
-    {
-    }
+    public JourneyResult Play(ScriptedPlayer player) => JourneyResult.NotYet("not played yet");
 }

@@ -5,7 +5,5 @@ public sealed class CouponJourney : IJourney
 {
     public string Name => "coupon";
 
-    public void Play(ScriptedPlayer player)
-    {
-    }
+    public JourneyResult Play(ScriptedPlayer player) => JourneyResult.NotYet("not played yet");
 }

@@ -5,7 +5,5 @@ public sealed class DefenceLostJourney : IJourney
 {
     public string Name => "defence lost";
 
-    public void Play(ScriptedPlayer player)
-    {
-    }
+    public JourneyResult Play(ScriptedPlayer player) => JourneyResult.NotYet("not played yet");
 }

@@ -5,7 +5,5 @@ public sealed class DefenceWonJourney : IJourney
 {
     public string Name => "defence won";
 
-    public void Play(ScriptedPlayer player)
-    {
-    }
+    public JourneyResult Play(ScriptedPlayer player) => JourneyResult.NotYet("not played yet");
 }

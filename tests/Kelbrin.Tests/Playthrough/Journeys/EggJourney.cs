@@ -5,7 +5,5 @@ public sealed class EggJourney : IJourney
 {
     public string Name => "egg";
 
-    public void Play(ScriptedPlayer player)
-    {
-    }
+    public JourneyResult Play(ScriptedPlayer player) => JourneyResult.NotYet("not played yet");
 }

@@ -5,7 +5,5 @@ public sealed class GiftBookJourney : IJourney
 {
     public string Name => "gift book";
 
-    public void Play(ScriptedPlayer player)
-    {
-    }
+    public JourneyResult Play(ScriptedPlayer player) => JourneyResult.NotYet("not played yet");
 }

@@ -5,7 +5,5 @@ public sealed class MainScreenJourney : IJourney
 {
     public string Name => "main screen";
 
-    public void Play(ScriptedPlayer player)
-    {
-    }
+    public JourneyResult Play(ScriptedPlayer player) => JourneyResult.NotYet("not played yet");
 }

@@ -5,7 +5,5 @@ public sealed class RosterJourney : IJourney
 {
     public string Name => "roster and book";
 
-    public void Play(ScriptedPlayer player)
-    {
-    }
+    public JourneyResult Play(ScriptedPlayer player) => JourneyResult.NotYet("not played yet");
 }

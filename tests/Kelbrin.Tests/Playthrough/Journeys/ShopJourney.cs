@@ -5,7 +5,5 @@ public sealed class ShopJourney : IJourney
 {
     public string Name => "shop";
 
-    public void Play(ScriptedPlayer player)
-    {
-    }
+    public JourneyResult Play(ScriptedPlayer player) => JourneyResult.NotYet("not played yet");
 }

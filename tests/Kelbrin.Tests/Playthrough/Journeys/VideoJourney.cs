@@ -5,7 +5,5 @@ public sealed class VideoJourney : IJourney
 {
     public string Name => "videos";
 
-    public void Play(ScriptedPlayer player)
-    {
-    }
+    public JourneyResult Play(ScriptedPlayer player) => JourneyResult.NotYet("not played yet");
 }
