@@ -49,10 +49,12 @@ var all = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["teambattle"] = TeamBattleBench.Run,
     ["teambattle-alloc"] = TeamBattleBench.RunAllocations,
     ["teambattle-window"] = TeamBattleWindowBench.Run,
+    ["screens-window"] = ScreensWindowBench.Run,
     ["events"] = EventsBench.Run,
     ["runes"] = RuneScreenBench.Run,
     ["playthrough"] = PlaythroughBench.Run,
     ["crash"] = CrashBench.Run,
+    ["rich-save"] = RichPlayerSave.Run,
 };
 
 var chosen = args.Length == 0 ? all.Keys.ToArray() : args;

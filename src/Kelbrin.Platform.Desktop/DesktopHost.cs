@@ -40,6 +40,7 @@ public sealed class DesktopHost : IDisposable
     private readonly UiDumpWriter? _uiDump;
     private RenderTexture2D _target;
     private bool _closeRequested;
+    private bool _presentUnscaled;
     private bool _disposed;
 
     private DesktopHost(GameHost game, DesktopHostOptions options)
@@ -161,7 +162,9 @@ public sealed class DesktopHost : IDisposable
 
             _game.RunFrame(Math.Clamp(Raylib.GetFrameTime(), 0.0, MaxFrameSeconds));
             FramesRun++;
+            var presentStart = Stopwatch.GetTimestamp();
             Present();
+            PresentMilliseconds += Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds;
             if (FramesRun == 1)
             {
                 LogFirstFrame();
@@ -335,6 +338,10 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Total time spent submitting draw lists to the GPU so far, milliseconds (the benchmark reads it).</summary>
     public double SubmitMilliseconds { get; private set; }
 
+    /// <summary>Total time spent showing frames so far (the logical screen drawn into the window and the buffer swap,
+    /// which waits for the GPU to finish the frame's drawing), milliseconds (the benchmarks read it).</summary>
+    public double PresentMilliseconds { get; private set; }
+
     /// <summary>Render phase of the world's frame: its draw list into the logical screen.</summary>
     private void RenderLogicalScreen()
     {
@@ -345,18 +352,37 @@ public sealed class DesktopHost : IDisposable
         SubmitMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    /// <summary>Shows the logical screen letterboxed in the window; raylib polls events at the end.</summary>
+    /// <summary>Shows the logical screen letterboxed in the window; raylib polls events at the end. The logical screen
+    /// is opaque, so it is copied without blending, and without filtering when the window shows it at its own size: a
+    /// software renderer (Xvfb, virtual machines) copies it several times faster so.</summary>
     private void Present()
     {
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), DesktopHostOptions.LogicalWidth, DesktopHostOptions.LogicalHeight);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
+        var fillsWindow = box.HasArea && box.OffsetX == 0 && box.OffsetY == 0
+            && box.ViewWidth == Raylib.GetScreenWidth() && box.ViewHeight == Raylib.GetScreenHeight();
+        if (!fillsWindow)
+        {
+            Raylib.ClearBackground(Color.Black);
+        }
+
         if (box.HasArea)
         {
+            var unscaled = box.Scale == 1f;
+            if (unscaled != _presentUnscaled)
+            {
+                _presentUnscaled = unscaled;
+                Raylib.SetTextureFilter(_target.Texture, unscaled ? TextureFilter.Point : TextureFilter.Bilinear);
+            }
+
             // A negative source height flips the texture, which is stored bottom row first.
             var source = new Rectangle(0f, 0f, DesktopHostOptions.LogicalWidth, -DesktopHostOptions.LogicalHeight);
             var dest = new Rectangle(box.OffsetX, box.OffsetY, box.ViewWidth, box.ViewHeight);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
             Raylib.DrawTexturePro(_target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
         }
 
         Raylib.EndDrawing();
