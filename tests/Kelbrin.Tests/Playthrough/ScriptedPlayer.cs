@@ -42,6 +42,13 @@ public sealed class ScriptedPlayer : IDisposable
     /// <summary>Simulated seconds played since the boot.</summary>
     public double Elapsed { get; private set; }
 
+    /// <summary>Frames run since the boot.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>When set, the wall clock the game reads moves on with every frame, so days pass over a long run as
+    /// they do for a player who leaves the game open.</summary>
+    public bool ClockFollowsPlay { get; set; }
+
     /// <summary>Called after the frame that crosses each simulated minute, with the minute's number (1, 2, ...).</summary>
     public Action<int>? EveryMinute { get; set; }
 
@@ -137,8 +144,14 @@ public sealed class ScriptedPlayer : IDisposable
     {
         for (var i = 0; i < n && !Host.Host.HasQuit; i++)
         {
+            if (ClockFollowsPlay)
+            {
+                Host.Clock.Now += TimeSpan.FromSeconds(Host.FrameTime);
+            }
+
             Host.Host.RunFrame(Host.FrameTime);
             Elapsed += Host.FrameTime;
+            FrameCount++;
             while (Elapsed >= _nextMinute)
             {
                 var minute = (int)Math.Round(_nextMinute / 60.0);
