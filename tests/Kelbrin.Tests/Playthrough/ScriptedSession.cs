@@ -34,6 +34,8 @@ public static class ScriptedSession
         }
 
         player.ClockFollowsPlay = true;
+        var drawListEvery = player.DrawListEvery;
+        player.DrawListEvery = options.DrawListEvery;
         var previous = player.EveryMinute;
         var minute = 0;
         player.EveryMinute = m =>
@@ -91,6 +93,7 @@ public static class ScriptedSession
         finally
         {
             player.EveryMinute = previous;
+            player.DrawListEvery = drawListEvery;
             report.SimulatedSeconds = player.Elapsed - start;
             report.Frames = player.FrameCount - startFrames;
             report.RealTime = real.Elapsed;

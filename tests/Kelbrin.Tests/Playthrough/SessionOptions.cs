@@ -14,6 +14,10 @@ public sealed class SessionOptions
     /// <summary>A memory sample every this many simulated minutes (each forces a full collection).</summary>
     public int MemoryEveryMinutes { get; init; } = 5;
 
+    /// <summary>The draw list is built on one frame in this many during the session (see
+    /// <see cref="ScriptedPlayer.DrawListEvery"/>).</summary>
+    public int DrawListEvery { get; init; } = 10;
+
     /// <summary>Called after each journey with its name, result and the simulated minute (progress for long runs).</summary>
     public Action<string, JourneyResult, int>? AfterJourney { get; init; }
 }
