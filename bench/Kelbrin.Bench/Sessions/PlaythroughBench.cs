@@ -36,6 +36,13 @@ internal static class PlaythroughBench
         Console.Write(report.Describe(60));
         var memory = PlaythroughInvariants.MemoryFlat(report.Memory, 60);
         Console.WriteLine(memory ?? "  memory flat after the first hour");
+        var lines = player.Host.Log.Lines;
+        Console.WriteLine(string.Create(c, $"  {lines.Count} log lines, {player.Toasts.Count} toasts, {player.World.LiveObjectCount} live objects at the end"));
+        foreach (var g in lines.GroupBy(l => l.Length > 40 ? l[..40] : l).OrderByDescending(g => g.Count()).Take(8))
+        {
+            Console.WriteLine(string.Create(c, $"    {g.Count(),7} x {g.Key}"));
+        }
+
         Console.WriteLine(string.Create(c, $"  {report.RealTime.TotalSeconds / Math.Max(1e-9, report.SimulatedSeconds / 3600.0):0.0} s real per simulated hour; target 10 h under 300 s (over 120x)"));
     }
 }

@@ -34,6 +34,10 @@ public static class ScriptedSession
         }
 
         player.ClockFollowsPlay = true;
+
+        // The headless host records every random draw for tests that replay them; over hours that record is most of
+        // the managed heap, and nothing in a session reads it.
+        player.Host.Random.RecordDraws = false;
         var drawListEvery = player.DrawListEvery;
         player.DrawListEvery = options.DrawListEvery;
         var previous = player.EveryMinute;
@@ -48,6 +52,7 @@ public static class ScriptedSession
                 report.Violations.Add(new SessionViolation(m, broken));
             }
 
+            ForgetOldSounds(player);
             if (m % Math.Max(1, options.MemoryEveryMinutes) == 0)
             {
                 report.Memory.Add(new MemorySample(m, ManagedMemory()));
@@ -126,6 +131,28 @@ public static class ScriptedSession
 
     /// <summary>A point over the play field in window pixels: right of the dinosaur, above the lower button row.</summary>
     public static Vector2 FieldPoint => new(Screen.width * 0.7f, Screen.height * 0.45f);
+
+    /// <summary>Keeps the host's record of sounds short (journeys read only the sounds of the last moments), so it
+    /// does not count as the game's memory.</summary>
+    private static void ForgetOldSounds(ScriptedPlayer player)
+    {
+        const int Keep = 10_000;
+        var audio = player.Host.Audio;
+        if (audio.OneShots.Count > 2 * Keep)
+        {
+            audio.OneShots.RemoveRange(0, audio.OneShots.Count - Keep);
+        }
+
+        if (audio.Music.Count > 2 * Keep)
+        {
+            audio.Music.RemoveRange(0, audio.Music.Count - Keep);
+        }
+
+        if (audio.StoppedVoices.Count > 2 * Keep)
+        {
+            audio.StoppedVoices.RemoveRange(0, audio.StoppedVoices.Count - Keep);
+        }
+    }
 
     private static string SafeScene(ScriptedPlayer player)
     {
