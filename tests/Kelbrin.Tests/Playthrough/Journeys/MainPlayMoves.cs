@@ -52,6 +52,18 @@ public static class MainPlayMoves
         return at.x > 0f && at.y > 0f && at.x < Screen.width && at.y < Screen.height ? at : null;
     }
 
+    /// <summary>Where the targets come to rest, in the world: auto fire aims at the pointer, so a player waiting on
+    /// auto fire rests the hand there.</summary>
+    public static readonly Vector3 RestingPlace = new(4.8f, -1.5f, 0f);
+
+    /// <summary>Rests the pointer over the target (or where targets rest), so auto fire aims at it.</summary>
+    public static void PointAtField(this ScriptedPlayer player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        player.PointAt(RestingTargetPoint() ?? WindowPointOf(RestingPlace));
+        player.Frames(1);
+    }
+
     /// <summary>Taps the target for <paramref name="seconds"/> of play, as a player does: only where it rests and where
     /// no button lies over the field (a tap on a button would press the button instead). Returns the taps made.</summary>
     public static int TapTargets(this ScriptedPlayer player, double seconds)
@@ -123,6 +135,7 @@ public static class MainPlayMoves
         ArgumentNullException.ThrowIfNull(player);
         var was = player.State.autoOn;
         player.SetAutoFire(true);
+        player.PointAtField();
         player.Wait(seconds);
         player.SetAutoFire(was);
     }

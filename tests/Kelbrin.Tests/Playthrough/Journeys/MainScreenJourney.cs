@@ -55,9 +55,20 @@ public sealed class MainScreenJourney : IJourney
         return JourneyResult.Reached;
     }
 
-    /// <summary>The starter's gift panel covers the field: a player takes the gift.</summary>
+    /// <summary>The gift panels (the free herbs a flying herb offers, the starter's gift) cover the field: a player
+    /// takes what they give for free.</summary>
     private static void CloseStarterGift(ScriptedPlayer player)
     {
+        if (player.Sees("HerbPanel/GetItBtn"))
+        {
+            var offered = player.State.expHurb;
+            player.Click("HerbPanel/GetItBtn");
+            if (player.State.expHurb <= offered)
+            {
+                throw new ScriptFailure($"Took the free herbs; the herbs stayed at {offered}.");
+            }
+        }
+
         if (player.Sees("StarterHelp/HurbPanel/GiveBtn"))
         {
             var herbs = player.State.expHurb;
@@ -109,10 +120,11 @@ public sealed class MainScreenJourney : IJourney
         }
 
         var coins = state.coins;
+        player.PointAtField();
         player.Wait(AutoSeconds);
         if (state.coins <= coins)
         {
-            throw new ScriptFailure($"Auto fire ran {AutoSeconds} s; the coins stayed at {MainPlayMoves.Figure(coins)}.");
+            throw new ScriptFailure($"Auto fire ran {AutoSeconds} s; the coins stayed at {MainPlayMoves.Figure(coins)}. {player.Describe()}");
         }
 
         report.CoinsFromAuto = state.coins - coins;
@@ -260,6 +272,9 @@ public sealed class MainScreenJourney : IJourney
 
         var (herbs, exp) = (state.expHurb, dino.dinosTotalExp);
         player.Click("HurbBtn");
+
+        // A level reached by the herb may evolve the dinosaur: the next species takes its place a frame later.
+        player.Wait(0.3);
         var now = MainPlayMoves.DinoInPlay();
         if (state.expHurb != herbs - 1 || now is null || now.dinosTotalExp < exp + ItemManagerMain.HerbExp)
         {
