@@ -64,6 +64,41 @@ public sealed class PlaythroughMainPlayTests
         Assert.Empty(p.Exceptions);
     }
 
+    [Fact]
+    public void The_roster_swaps_the_dinosaur_in_play_and_the_book_opens_each_species()
+    {
+        using var p = new ScriptedPlayer().Boot();
+        new FirstStartJourney().Play(p);
+        var journey = new RosterJourney();
+
+        // Alone, the first dinosaur stays in play; the book shows its species.
+        Assert.True(journey.Play(p).Done);
+        Assert.Equal((1, 0, 0), (journey.Last.RosterSize, journey.Last.Before, journey.Last.Chosen));
+        Assert.Equal(2, journey.Last.BookPages.Count);
+        Assert.Equal("???", journey.Last.BookPages[1]);
+        Assert.True(journey.Last.BookScrolls > 0);
+
+        // With the starter's egg hatched there are two: each visit puts the other in play.
+        PlayUntil(p, () => p.State.eggSpot.Any(e => e), 300);
+        Assert.True(new EggJourney().Play(p).Done);
+        Assert.Equal(1, p.State.invennumberShared);
+        var seen = new List<(int, int)>();
+        var details = new List<string?>();
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.True(journey.Play(p).Done);
+            seen.Add((journey.Last.Before, journey.Last.Chosen));
+            details.Add(journey.Last.DetailsName);
+            Assert.Equal(journey.Last.Chosen, MainPlayMoves.DinoInPlay()?.inven_Number);
+            Assert.Equal(p.State.dinosSpecies.Take(2).Distinct().Count() + 1, journey.Last.BookPages.Count);
+            Assert.Equal("GameMainScene", p.Scene);
+        }
+
+        Assert.Equal([(1, 0), (0, 1), (1, 0)], seen);
+        Assert.Equal([p.State.dinosName[0], "Rex", p.State.dinosName[0]], details);
+        Assert.Empty(p.Exceptions);
+    }
+
     /// <summary>Plays the main screen, taps and auto fire, until <paramref name="done"/> holds.</summary>
     private static void PlayUntil(ScriptedPlayer p, Func<bool> done, double maxSeconds)
     {

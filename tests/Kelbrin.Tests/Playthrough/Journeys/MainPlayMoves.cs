@@ -170,6 +170,41 @@ public static class MainPlayMoves
         return player.Targets().Where(t => !t.Blocked && t.Handlers.Contains(handler)).ToList();
     }
 
+    /// <summary>Turns the wheel over the scrolling list <paramref name="view"/> (down first, then back up) until
+    /// <paramref name="target"/> shows nearly whole; the wheel steps it took. Fails when it never shows.</summary>
+    public static int ScrollUntilShown(this ScriptedPlayer player, string view, string target, int mostSteps = 40)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        var inView = "/" + view + "/";
+        var steps = 0;
+        foreach (var direction in new[] { -1f, 1f })
+        {
+            for (var i = 0; i <= mostSteps * (direction < 0 ? 1 : 2); i++)
+            {
+                var list = player.Targets().Where(t => t.Path.Contains(inView, StringComparison.Ordinal)).ToList();
+                if (list.Count == 0)
+                {
+                    throw new ScriptFailure($"No list '{view}' to turn through. {player.Describe()}");
+                }
+
+                var whole = list.Max(t => t.Rect.height);
+                if (player.Find(target) is { } shown && shown.Rect.height >= whole * RosterJourney.MostlyShown)
+                {
+                    return steps;
+                }
+
+                var area = list.Aggregate(list[0].Rect, (a, t) => Rect.MinMaxRect(
+                    MathF.Min(a.xMin, t.Rect.xMin), MathF.Min(a.yMin, t.Rect.yMin), MathF.Max(a.xMax, t.Rect.xMax), MathF.Max(a.yMax, t.Rect.yMax)));
+                player.PointAt(area.center);
+                player.Host.Wheel(direction);
+                player.Frames(1);
+                steps++;
+            }
+        }
+
+        throw new ScriptFailure($"Turned the wheel {steps} times over '{view}'; '{target}' never showed. {player.Describe()}");
+    }
+
     /// <summary>Occupied roster slots.</summary>
     public static int RosterCount(ControlTowerScript state)
     {
