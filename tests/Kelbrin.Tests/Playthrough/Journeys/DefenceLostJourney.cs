@@ -8,8 +8,8 @@ namespace Kelbrin.Playthrough.Journeys;
 /// defeat banner shows, nothing is paid, the same stage starts again, and the pause's Home leads back.</summary>
 public sealed class DefenceLostJourney : IJourney
 {
-    /// <summary>Stages won in a row before the journey gives up looking for a loss this time.</summary>
-    private const int MaxStages = 4;
+    /// <summary>Stages won in a row before the journey gives up looking for a loss this time: a whole map.</summary>
+    private const int MaxStages = MapProgress.StagesPerMap;
 
     private const double MaxFight = 300.0;
 

@@ -1,3 +1,5 @@
+using Kelbrin.Battle;
+
 namespace Kelbrin.Playthrough.Journeys;
 
 /// <summary>A defence stage won: the battle button, the first stage of the first map (the easiest there is), the
@@ -20,6 +22,13 @@ public sealed class DefenceWonJourney : IJourney
         player.ChooseStage(map: 0, stage: 1);
         player.PlaceTeam(weakestOnly: false);
         player.StartBattle();
+
+        // Auto fire on, so the team keeps shooting where the last tap was between taps.
+        player.Click("AutoBtn");
+        if (player.Find("AutoBtn")?.Label != PauseBtn.AutoOnText)
+        {
+            throw new ScriptFailure("The auto switch does not read on after its first press. " + player.Describe());
+        }
 
         // The tower takes a press too: a held press charges its shot, a tap lets it go.
         player.Click("CristalTower", waitSeconds: 8.0);
