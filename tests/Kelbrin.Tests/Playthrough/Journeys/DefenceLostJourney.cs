@@ -54,7 +54,8 @@ public sealed class DefenceLostJourney : IJourney
 
             var before = BattleScnee_CT.battleCT;
             player.Click(BattleMoves.RewardPanel + "/Exits/ContinueBtn");
-            if (!player.WaitUntil(() => player.Scene == BattleMoves.Battle && BattleScnee_CT.battleCT is { } next && next && next != before, Restart))
+            // Continue counts as a return from battle: an interstitial may hold the way to the next stage.
+            if (!player.WaitUntil(() => !player.CloseAdvertisement() && player.Scene == BattleMoves.Battle && BattleScnee_CT.battleCT is { } next && next && next != before, Restart))
             {
                 throw new ScriptFailure("Continue did not start the next stage. " + player.Describe());
             }
