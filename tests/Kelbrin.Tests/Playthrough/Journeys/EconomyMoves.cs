@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kelbrin.Platform.Input;
 using Kelbrin.Platform.UI;
+using Kelbrin.Platform.UI.Automation;
 using Kelbrin.Shell;
 using Kelbrin.State;
 
@@ -30,6 +31,23 @@ public static class EconomyMoves
         {
             player.Frames(2);
         }
+    }
+
+    /// <summary>The target named <paramref name="name"/> in a list taken once with <see cref="ScriptedPlayer.Targets"/>
+    /// (its own name, its path or the end of its path after a '/'), not blocked; null when there is none. A journey that
+    /// looks at many cards of one screen takes the list once instead of once a card.</summary>
+    public static UiTarget? FindIn(this IReadOnlyList<UiTarget> shown, string name)
+    {
+        ArgumentNullException.ThrowIfNull(shown);
+        foreach (var t in shown)
+        {
+            if (!t.Blocked && (t.Name == name || t.Path == name || t.Path.EndsWith("/" + name, StringComparison.Ordinal)))
+            {
+                return t;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The toasts shown since <paramref name="mark"/> (a count of <see cref="ScriptedPlayer.Toasts"/> taken

@@ -1,5 +1,6 @@
 using Kelbrin.Economy;
 using Kelbrin.Economy.Upgrades;
+using Kelbrin.Platform.UI.Automation;
 using Kelbrin.Shell;
 using Kelbrin.State;
 
@@ -63,9 +64,10 @@ public sealed class ShopJourney : IJourney
 
         // Crystals first: when coins are short they buy the coins the other cards need.
         OpenTab(player, "Crist_Btn");
+        var crystalCards = player.Targets();
         var crystalBuy = Ct().coins < FewCoins && Ct().cristals >= PriceOf(s_crystalCoins.Card)
             ? s_crystalCoins
-            : Rotated(s_crystalItems).FirstOrDefault(s => Affordable(player, "CristPage/" + s.Card));
+            : Rotated(s_crystalItems).FirstOrDefault(s => Affordable(crystalCards, "CristPage/" + s.Card));
         if (crystalBuy is not null && BuyItem(player, "CristPage/" + crystalBuy, crystalBuy, isCrystal: true))
         {
             touched.Add(crystalBuy);
@@ -77,7 +79,8 @@ public sealed class ShopJourney : IJourney
         }
 
         OpenTab(player, "Item_Btn");
-        if (Rotated(s_coinItems).FirstOrDefault(s => Affordable(player, "ItemPage/" + s.Card)) is { } coinBuy
+        var items = player.Targets();
+        if (Rotated(s_coinItems).FirstOrDefault(s => Affordable(items, "ItemPage/" + s.Card)) is { } coinBuy
             && BuyItem(player, "ItemPage/" + coinBuy, coinBuy, isCrystal: false))
         {
             touched.Add(coinBuy);
@@ -125,7 +128,7 @@ public sealed class ShopJourney : IJourney
         player.Wait(0.3);
     }
 
-    private static bool Affordable(ScriptedPlayer player, string card) => player.Find(card) is { Interactable: true };
+    private static bool Affordable(IReadOnlyList<UiTarget> shown, string card) => shown.FindIn(card) is { Interactable: true };
 
     private IEnumerable<Stock> Rotated(Stock[] stocks) => stocks.Skip(_round % stocks.Length).Concat(stocks.Take(_round % stocks.Length));
 
@@ -160,9 +163,10 @@ public sealed class ShopJourney : IJourney
     {
         string? best = null;
         var bestPrice = double.MaxValue;
+        var cards = player.Targets();
         foreach (var name in names)
         {
-            if (Affordable(player, prefix + name + "/LevelUp") && price(name, level(player, name), out var p) && p < bestPrice)
+            if (Affordable(cards, prefix + name + "/LevelUp") && price(name, level(player, name), out var p) && p < bestPrice)
             {
                 (best, bestPrice) = (name, p);
             }
@@ -215,13 +219,14 @@ public sealed class ShopJourney : IJourney
     /// affordable.</summary>
     private static bool CheckGreyCard(ScriptedPlayer player)
     {
-        var card = s_coinItems.FirstOrDefault(s => Ct().coins < PriceOf(s.Card) && player.Find("ItemPage/" + s.Card) is { Interactable: false });
+        var cards = player.Targets();
+        var card = s_coinItems.FirstOrDefault(s => Ct().coins < PriceOf(s.Card) && cards.FindIn("ItemPage/" + s.Card) is { Interactable: false });
         if (card is null)
         {
             return false;
         }
 
-        var target = player.Find("ItemPage/" + card.Card)!;
+        var target = cards.FindIn("ItemPage/" + card.Card)!;
         var (coins, crystals, had) = (Ct().coins, Ct().cristals, card.Now(player));
         player.ClickAt(target.Rect.center);
         if ((Ct().coins, Ct().cristals, card.Now(player)) != (coins, crystals, had))
