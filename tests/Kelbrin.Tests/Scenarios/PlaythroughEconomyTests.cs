@@ -24,9 +24,7 @@ public sealed class PlaythroughEconomyTests
         Assert.Contains(shop.LastBought, b => b.StartsWith("Jewel_", StringComparison.Ordinal));
         Assert.True(shop.ShortfallChecked);
 
-        System.IO.File.AppendAllText("/tmp/econ-dbg.txt", "shop1 " + p.Elapsed + " " + string.Join(",", shop.LastBought) + "\n");
         var second = shop.Play(p);
-        System.IO.File.AppendAllText("/tmp/econ-dbg.txt", "shop2 " + p.Elapsed + " " + string.Join(",", shop.LastBought) + " toasts " + string.Join("|", p.Toasts) + "\n");
         Assert.True(second.Done, second.Why);
         Assert.Contains(shop.LastBought, b => b.StartsWith("Fairy_", StringComparison.Ordinal));
         Assert.Equal("GameMainScene", p.Scene);
@@ -39,14 +37,12 @@ public sealed class PlaythroughEconomyTests
         using var p = NewPlayer();
         var video = new VideoJourney();
         var results = new List<JourneyResult>();
-        var start = p.Elapsed;
         for (var play = 0; play < 12 && (results.Count == 0 || results[^1].Done); play++)
         {
             results.Add(video.Play(p));
             Assert.Equal("GameMainScene", p.Scene);
         }
 
-        System.IO.File.AppendAllText("/tmp/econ-dbg.txt", "video " + (p.Elapsed - start) + " plays " + results.Count + "\n");
 
         // Two requests a play; the run shows 19 videos, so the tenth play's skip meets the message.
         Assert.Equal(10, results.Count);
@@ -65,7 +61,6 @@ public sealed class PlaythroughEconomyTests
     {
         using var p = NewPlayer();
         var coupons = new CouponJourney();
-        var start = p.Elapsed;
 
         var first = coupons.Play(p);
         Assert.True(first.Done, first.Why);
@@ -83,7 +78,6 @@ public sealed class PlaythroughEconomyTests
         Assert.Equal(["qwelpanto", "plonkiverumb", "gnorplet6071"], coupons.Redeemed);
         Assert.Equal("GameMainScene", p.Scene);
         Assert.Empty(p.Exceptions);
-        System.IO.File.AppendAllText("/tmp/econ-dbg.txt", "coupon " + (p.Elapsed - start) + "\n");
     }
 
     [Fact]
@@ -91,7 +85,6 @@ public sealed class PlaythroughEconomyTests
     {
         using var p = NewPlayer();
         var book = new GiftBookJourney();
-        var start = p.Elapsed;
 
         var first = book.Play(p);
         Assert.True(first.Done, first.Why);
@@ -110,7 +103,6 @@ public sealed class PlaythroughEconomyTests
         Assert.Equal([1, 2, 3], book.Claimed);
         Assert.Equal("GameMainScene", p.Scene);
         Assert.Empty(p.Exceptions);
-        System.IO.File.AppendAllText("/tmp/econ-dbg.txt", "gift " + (p.Elapsed - start) + "\n");
     }
 
     private static ScriptedPlayer NewPlayer()

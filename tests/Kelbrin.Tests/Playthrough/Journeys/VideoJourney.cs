@@ -12,9 +12,9 @@ public sealed class VideoJourney : IJourney
 {
     private static readonly Reward[] s_rewards =
     [
-        new("HerbBtn", 1, _ => Ct().expHurb),
-        new("RedPotionBtn", 3, p => p.Companion().redpotion),
-        new("GreenPotionBtn", 3, p => p.Companion().greenpotion),
+        new("HerbBtn", "HurbBtn", 1, _ => Ct().expHurb),
+        new("RedPotionBtn", "RedPotionBtn", 3, p => p.Companion().redpotion),
+        new("GreenPotionBtn", "GreenPotionBtn", 3, p => p.Companion().greenpotion),
     ];
 
     private int _round;
@@ -37,30 +37,17 @@ public sealed class VideoJourney : IJourney
         var skip = s_rewards[(_round + 1) % s_rewards.Length];
         _round++;
         player.Click("FreeBtn");
-        try
+        var result = Watch(player, collect, collectIt: true) && Watch(player, skip, collectIt: false)
+            ? JourneyResult.Reached
+            : JourneyResult.NotYet("this run's videos are used up");
+        player.Click("FreeRewardsBox/CloseBtn");
+        if (player.Scene != Kelbrin.Shell.SceneNames.Main || player.Sees("FreeRewardsBox/CloseBtn"))
         {
-            if (!Watch(player, collect, collectIt: true))
-            {
-                return JourneyResult.NotYet("this run's videos are used up");
-            }
-
-            Collected++;
-            if (!Watch(player, skip, collectIt: false))
-            {
-                return JourneyResult.NotYet("this run's videos are used up");
-            }
-
-            Skipped++;
-            return JourneyResult.Reached;
+            throw new ScriptFailure("The free-rewards panel did not close. " + player.Describe());
         }
-        finally
-        {
-            player.Click("FreeRewardsBox/CloseBtn");
-            if (player.Scene != Kelbrin.Shell.SceneNames.Main || player.Sees("FreeRewardsBox/CloseBtn"))
-            {
-                throw new ScriptFailure("The free-rewards panel did not close. " + player.Describe());
-            }
-        }
+
+        ExpectOnItemBar(player, collect);
+        return result;
     }
 
     private static ControlTowerScript Ct() => ControlTowerScript.instance ?? throw new ScriptFailure("There is no central state.");
@@ -124,6 +111,15 @@ public sealed class VideoJourney : IJourney
                 + $"expected {expected}.");
         }
 
+        if (collectIt)
+        {
+            Collected++;
+        }
+        else
+        {
+            Skipped++;
+        }
+
         return true;
     }
 
@@ -144,9 +140,32 @@ public sealed class VideoJourney : IJourney
         }
     }
 
+    /// <summary>Back on the main screen, the item bar shows the count of what the video paid (an unlimited potion
+    /// shows its mark instead of a count).</summary>
+    private static void ExpectOnItemBar(ScriptedPlayer player, Reward reward)
+    {
+        var unlimited = reward.BarButton switch
+        {
+            "RedPotionBtn" => Ct().InfiniteRed(),
+            "GreenPotionBtn" => Ct().InfiniteGreen(),
+            _ => false,
+        };
+        if (unlimited)
+        {
+            return;
+        }
+
+        var count = reward.Now(player).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var shown = player.Find("ItemButtons/" + reward.BarButton)?.Label;
+        if (shown != count)
+        {
+            throw new ScriptFailure($"The item bar's {reward.BarButton} shows \"{shown}\"; the player has {count}. {player.Describe()}");
+        }
+    }
+
     private static double CountdownSeconds(ScriptedPlayer player) =>
         player.World.Services.Ads is StandInAds standIn ? standIn.VideoSeconds : 0.0;
 
     /// <summary>A video button of the free-rewards panel, what a collected video of it pays, and where that stock is.</summary>
-    private sealed record Reward(string Button, int Amount, Func<ScriptedPlayer, double> Now);
+    private sealed record Reward(string Button, string BarButton, int Amount, Func<ScriptedPlayer, double> Now);
 }
