@@ -105,6 +105,40 @@ public sealed class PlaythroughEconomyTests
         Assert.Empty(p.Exceptions);
     }
 
+    [Fact]
+    public void A_full_nest_keeps_the_gift_books_egg_day_for_later()
+    {
+        using var p = NewPlayer();
+        var book = new GiftBookJourney();
+        Assert.True(book.Play(p).Done);
+        p.Host.Clock.Now = p.Host.Clock.Now.AddDays(1);
+        Assert.True(book.Play(p).Done);
+
+        // Coins from the coupon box buy coin eggs in the shop until the nest is full.
+        var coupons = new CouponJourney();
+        coupons.Play(p);
+        coupons.Play(p);
+        p.Click("lowerBtns/ShopBtn");
+        p.WaitForScene("Shop");
+        p.Click("Egg_Btn");
+        while (p.State.eggSpot.Any(e => !e))
+        {
+            p.Click("EggPage/EggCoin");
+            p.Click("Alarm/yes");
+        }
+
+        p.Click("BackBtn");
+        p.WaitForScene("GameMainScene");
+
+        // Day 3 is an egg: on a full nest it shows the nest-full toast, pays nothing and waits.
+        p.Host.Clock.Now = p.Host.Clock.Now.AddDays(1);
+        Assert.Equal(JourneyResult.NotYet("the nest is full for day 3's egg"), book.Play(p));
+        Assert.Equal(2, p.State.dayGift);
+        Assert.Equal([1, 2], book.Claimed);
+        Assert.Equal("GameMainScene", p.Scene);
+        Assert.Empty(p.Exceptions);
+    }
+
     private static ScriptedPlayer NewPlayer()
     {
         var p = new ScriptedPlayer().Boot();

@@ -93,10 +93,11 @@ public sealed class CouponJourney : IJourney
     private void Redeem(ScriptedPlayer player, InputField field, CouponRow row)
     {
         var (crystals, coins, herbs) = (Ct().cristals, Ct().coins, Ct().expHurb);
-        var mark = player.Toasts.Count;
+        var (mark, logged) = (player.Toasts.Count, player.Host.Log.Lines.Count);
         player.TypeInto("CouponBox/InputField", field, row.Code);
         player.Click("CouponBox/ConfirmBtn");
         player.ExpectToast(mark, row.Toast!, "the code " + row.Code);
+        ExpectNotLogged(player, logged, row.Code);
         var gain = (Crystals: Sum(row, CouponEffect.Crystals), Coins: Sum(row, CouponEffect.Coins), Herbs: Sum(row, CouponEffect.Herbs));
 
         // Coins also come in from the play field behind the panel, so they must rise by at least the gift.
@@ -120,14 +121,24 @@ public sealed class CouponJourney : IJourney
     private static void Refused(ScriptedPlayer player, InputField field, string code, string what)
     {
         var (crystals, herbs, eggs) = (Ct().cristals, Ct().expHurb, Ct().eggSpot.Count(e => e));
-        var mark = player.Toasts.Count;
+        var (mark, logged) = (player.Toasts.Count, player.Host.Log.Lines.Count);
         player.TypeInto("CouponBox/InputField", field, code);
         player.Click("CouponBox/ConfirmBtn");
         player.ExpectToast(mark, Ct().TranslateFunc(DinoEventScript.NotACouponText), what);
+        ExpectNotLogged(player, logged, code);
         if ((Ct().cristals, Ct().expHurb, Ct().eggSpot.Count(e => e)) != (crystals, herbs, eggs))
         {
             throw new ScriptFailure($"{what} was refused, yet crystals went {EconomyMoves.Show(crystals)} -> {EconomyMoves.Show(Ct().cristals)}, "
                 + $"herbs {herbs} -> {Ct().expHurb}, eggs {eggs} -> {Ct().eggSpot.Count(e => e)}.");
+        }
+    }
+
+    /// <summary>What the player types into the box is never written to the log.</summary>
+    private static void ExpectNotLogged(ScriptedPlayer player, int logged, string code)
+    {
+        if (player.Host.Log.Lines.Skip(logged).FirstOrDefault(l => l.Contains(code, StringComparison.Ordinal)) is { } line)
+        {
+            throw new ScriptFailure($"The typed code reached the log: \"{line}\".");
         }
     }
 
