@@ -25,11 +25,14 @@ public sealed class PlaythroughCardLayerTests(ITestOutputHelper output)
         }
 
         Assert.Equal("GameMainScene", p.Scene);
+        Assert.True(p.Sees("ShopBtn"), p.Describe());
         Assert.Empty(p.Exceptions);
         Assert.Equal([0, 1, 0], rounds.Select(r => r.RuneKind));
+
+        // Batches of 11, 55 and 1 in turn, drawn again while nothing could be merged.
+        Assert.Equal([0, 0, 0], rounds.Select((r, i) => r.RunesDrawn % new[] { 11, 55, 1 }[i]));
         Assert.All(rounds, r =>
         {
-            Assert.True(r.RunesDrawn >= 11);
             Assert.InRange(r.MergedRune, 0, 33);
             Assert.Equal(2, r.StagesCleared);
             Assert.Equal(3, r.LastStage);
@@ -39,7 +42,7 @@ public sealed class PlaythroughCardLayerTests(ITestOutputHelper output)
             Assert.False(r.Upgraded);
         });
 
-        // The files hold every draw and merge of the visits: 11 or more runes in, 4 gone with each merge.
+        // The files hold every draw and merge of the visits: 4 runes fewer with each merge.
         var files = p.ReadCardFiles();
         var runes = files.Rune.PowerRune_Count.Sum() + files.Rune.SpeedRune_Count.Sum();
         Assert.Equal(rounds.Sum(r => r.RunesDrawn) - (4 * rounds.Count), runes);

@@ -10,14 +10,16 @@ namespace Kelbrin.Playthrough.Journeys;
 /// The card layer: from the settings panel into its hub; a card opened and its upgrade tried in the card screen; a
 /// free rune draw and a five-to-one merge in the rune screen (more draws first when nothing can be merged yet); the
 /// item bag opened; team-battle stages fought until enough have ended or the team has fallen; back to the main
-/// screen. Each screen's keeper writes the layer's three files as the screen closes and the next one loads them, so
+/// screen, every other visit by the back key instead of the back buttons. Each screen's keeper writes the layer's three files as the screen closes and the next one loads them, so
 /// every move checks that the figures came through, and the files are read back at the end.
 /// </summary>
 public sealed class CardLayerJourney : IJourney
 {
-    private const int Batch = 11;
     private const int MergeSize = 5;
     private const int ExtraDraws = 4;
+
+    /// <summary>The batch sizes of the free draw, one per visit in turn.</summary>
+    private static readonly int[] s_batches = [11, 55, 1];
 
     /// <summary>A stage walks in for 4 s and then fights; one that has not ended after this is stuck.</summary>
     private const double StageLimitSeconds = 90.0;
@@ -45,7 +47,11 @@ public sealed class CardLayerJourney : IJourney
 
         var clock = Stopwatch.StartNew();
         var started = player.Elapsed;
+        var batch = s_batches[_rounds % s_batches.Length];
         var kind = _rounds++ % 2;
+
+        // Every other visit leaves each screen by the back key instead of its back button.
+        var backKey = kind == 1;
         var saved = player.HasCardFiles() ? player.ReadCardFiles().Rune : null;
 
         player.EnterCardLayer();
@@ -55,19 +61,14 @@ public sealed class CardLayerJourney : IJourney
             SameRunes(saved, player.CardKeeper().SV_Rune, "the hub after the last visit's files");
         }
 
-        var (card, upgraded) = TryUpgrade(player);
-        var (drawn, merged, runes) = DrawAndMerge(player, kind);
+        var (card, upgraded) = TryUpgrade(player, backKey);
+        var (drawn, merged, runes) = DrawAndMerge(player, kind, batch, backKey);
         OpenItemBag(player);
-        var (lastStage, cleared, fell) = FightStages(player);
+        var (lastStage, cleared, fell) = FightStages(player, backKey);
 
         // The hub's keeper loaded what the rune screen wrote, and writes it again as the layer is left.
         SameRunes(runes, player.CardKeeper().SV_Rune, "the hub after the rune screen");
-        player.Back(SceneNames.Main);
-        if (!player.WaitUntil(() => player.Sees("ShopBtn"), 5.0))
-        {
-            throw new ScriptFailure($"Back from the card layer, the main screen shows no shop button. {player.Describe()}");
-        }
-
+        player.Leave(SceneNames.Main, backKey);
         var files = player.ReadCardFiles();
         SameRunes(runes, files.Rune, "the rune file written as the layer was left");
         LastRound = new CardLayerRound
@@ -90,7 +91,7 @@ public sealed class CardLayerJourney : IJourney
 
     /// <summary>The card screen: a card opened in the detail panel and its upgrade pressed. Nothing in the layer adds
     /// cards, so the upgrade is refused with the "not enough cards" notice unless a line holds its cost.</summary>
-    private (int Card, bool Upgraded) TryUpgrade(ScriptedPlayer player)
+    private (int Card, bool Upgraded) TryUpgrade(ScriptedPlayer player, bool backKey)
     {
         player.OpenFromHub("CardsBtn", CardLayerMoves.CardScreen);
         var keeper = player.CardKeeper();
@@ -123,15 +124,15 @@ public sealed class CardLayerJourney : IJourney
                 + $"{Level(dino, card)} with the notice \"{notice}\"; expected {expectCount} at {expectLevel} with \"{expectNotice}\".");
         }
 
-        player.Back(CardLayerMoves.Hub);
+        player.Leave(CardLayerMoves.Hub, backKey);
         SameList(dino.Dino_RealLv, player.CardKeeper().SV_Dino.Dino_RealLv, "card levels in the hub after the card screen");
         SameList(dino.Dino_Count, player.CardKeeper().SV_Dino.Dino_Count, "card counts in the hub after the card screen");
         return (card, upgraded);
     }
 
-    /// <summary>The rune screen: a free batch of draws, more while no rune of the kind can be merged, then one merge
+    /// <summary>The rune screen: a free batch of draws, again while no rune of the kind can be merged, then one merge
     /// of five into the next rune.</summary>
-    private static (int Drawn, int Merged, Z_SaveNLoad.SVData_Rune Runes) DrawAndMerge(ScriptedPlayer player, int kind)
+    private static (int Drawn, int Merged, Z_SaveNLoad.SVData_Rune Runes) DrawAndMerge(ScriptedPlayer player, int kind, int batch, bool backKey)
     {
         var hub = player.CardKeeper().SV_Rune;
         player.OpenFromHub("RunesBtn", CardLayerMoves.RuneScreen);
@@ -145,20 +146,21 @@ public sealed class CardLayerJourney : IJourney
         {
             var before = keeper.SV_Rune.RuneCounts(kind);
             var money = keeper.SV_Basic.Currencies();
-            player.DrawRunes(Batch);
-            drawn += Batch;
+            player.DrawRunes(batch, again: drawn > 0);
+            drawn += batch;
             var after = keeper.SV_Rune.RuneCounts(kind);
-            if (after.Sum() - before.Sum() != Batch || keeper.SV_Basic.Currencies() != money)
+            if (after.Sum() - before.Sum() != batch || keeper.SV_Basic.Currencies() != money || CardLayerMoves.ResultCardsShown() != batch)
             {
-                throw new ScriptFailure($"A free draw of {Batch} runes of kind {kind} added {after.Sum() - before.Sum()} and changed the currencies "
-                    + $"from {money} to {keeper.SV_Basic.Currencies()}.");
+                throw new ScriptFailure($"A free draw of {batch} runes of kind {kind} added {after.Sum() - before.Sum()}, showed "
+                    + $"{CardLayerMoves.ResultCardsShown()} result cards and changed the currencies from {money} to {keeper.SV_Basic.Currencies()}.");
             }
 
-            ShowsCounts(kind, after);
             merge = Array.FindIndex(after, 0, after.Length - 1, c => c >= MergeSize);
         }
-        while (merge < 0 && drawn < Batch * (1 + ExtraDraws));
+        while (merge < 0 && drawn < batch * (1 + ExtraDraws));
 
+        player.Click("GachaReBtns" + batch.ToString(CultureInfo.InvariantCulture) + "/CloseBtn");
+        ShowsCounts(kind, keeper.SV_Rune.RuneCounts(kind));
         if (merge >= 0)
         {
             var before = keeper.SV_Rune.RuneCounts(kind);
@@ -176,7 +178,7 @@ public sealed class CardLayerJourney : IJourney
         }
 
         var runes = keeper.SV_Rune;
-        player.Back(CardLayerMoves.Hub);
+        player.Leave(CardLayerMoves.Hub, backKey);
         return (drawn, merge, runes);
     }
 
@@ -198,7 +200,7 @@ public sealed class CardLayerJourney : IJourney
 
     /// <summary>The team battle: it runs by itself; the player watches the stage counter until enough stages have
     /// ended or the team has fallen (the battle then waits for ever), and leaves with the back button.</summary>
-    private (int LastStage, int Cleared, bool Fell) FightStages(ScriptedPlayer player)
+    private (int LastStage, int Cleared, bool Fell) FightStages(ScriptedPlayer player, bool backKey)
     {
         player.OpenFromHub("BattleBtn", CardLayerMoves.Battle, maxSeconds: 20.0);
         if (!player.WaitUntil(() => N_StageManager.instance is { StageNumber: >= 1 }, 5.0))
@@ -242,8 +244,7 @@ public sealed class CardLayerJourney : IJourney
         }
 
         var last = stages.StageNumber;
-        player.Click("StageCanvas/BackBtn");
-        player.WaitForScene(CardLayerMoves.Hub);
+        player.Leave(CardLayerMoves.Hub, backKey, "StageCanvas/BackBtn");
         return (last, cleared, fell);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kelbrin.Content.Scenes;
+using Kelbrin.Platform.Input;
 using Kelbrin.State;
 using Kelbrin.TeamBattle;
 using Kelbrin.TeamBattle.Cards;
@@ -33,10 +34,22 @@ public static class CardLayerMoves
     }
 
     /// <summary>The screen's back button (top left) and the screen it leads to.</summary>
-    public static void Back(this ScriptedPlayer player, string toScene)
+    public static void Back(this ScriptedPlayer player, string toScene) => player.Leave(toScene, backKey: false);
+
+    /// <summary>Leaves the screen by its back button, or by the back key (Escape) as a phone's back press does, and
+    /// waits for the screen it leads to.</summary>
+    public static void Leave(this ScriptedPlayer player, string toScene, bool backKey, string button = "Canvas/BackBtn")
     {
         ArgumentNullException.ThrowIfNull(player);
-        player.Click("Canvas/BackBtn");
+        if (backKey)
+        {
+            player.Press(KeyCode.Escape);
+        }
+        else
+        {
+            player.Click(button);
+        }
+
         player.WaitForScene(toScene);
     }
 
@@ -63,16 +76,24 @@ public static class CardLayerMoves
         return (basic.CurrencyM, basic.currencyT, basic.currency10B, basic.currencyDia);
     }
 
-    /// <summary>One batch of the free rune draw on the kind's page, until its result buttons come back.</summary>
-    public static void DrawRunes(this ScriptedPlayer player, int batch)
+    /// <summary>One batch of the free rune draw: from the kind's page, or with the results window's Again button after
+    /// a batch of the same size; waits until the batch is in and its Again and Close buttons come back.</summary>
+    public static void DrawRunes(this ScriptedPlayer player, int batch, bool again = false)
     {
         ArgumentNullException.ThrowIfNull(player);
         var size = batch.ToString(CultureInfo.InvariantCulture);
-        player.Click("GachaButtons/Gacha_Stone" + size);
+        player.Click(again ? "GachaReBtns" + size + "/AgainBtn" : "GachaButtons/Gacha_Stone" + size);
 
-        // The result cards come one after another; the batch's Again and Close buttons show after the last one.
-        player.Click("GachaReBtns" + size + "/CloseBtn", waitSeconds: 2.0 + (batch * 0.1));
+        // The result cards come one after another, at least a frame apart; the buttons show after the last one.
+        var close = "GachaReBtns" + size + "/CloseBtn";
+        if (!player.WaitUntil(() => player.Sees(close), 2.0 + (batch * 0.1)))
+        {
+            throw new ScriptFailure($"A batch of {size} runes never finished. {player.Describe()}");
+        }
     }
+
+    /// <summary>How many draw result cards are shown.</summary>
+    public static int ResultCardsShown() => Object.FindObjectsOfType<Slot_Rune_Gacha>().Count(c => c.gameObject.activeInHierarchy);
 
     /// <summary>What the rune screen's inventory card of a rune shows as its count.</summary>
     public static string RuneCardCount(int kind, int number)
