@@ -16,7 +16,7 @@ public sealed class PlaythroughCardLayerTests(ITestOutputHelper output)
         Assert.True(new FirstStartJourney().Play(p).Done);
         var journey = new CardLayerJourney();
         var rounds = new List<CardLayerRound>();
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 4; i++)
         {
             var result = journey.Play(p);
             Assert.True(result.Done, result.Why);
@@ -27,13 +27,14 @@ public sealed class PlaythroughCardLayerTests(ITestOutputHelper output)
         Assert.Equal("GameMainScene", p.Scene);
         Assert.True(p.Sees("ShopBtn"), p.Describe());
         Assert.Empty(p.Exceptions);
-        Assert.Equal([0, 1, 0], rounds.Select(r => r.RuneKind));
+        Assert.Equal([0, 1, 0, 1], rounds.Select(r => r.RuneKind));
 
         // Batches of 11, 55 and 1 in turn, drawn again while nothing could be merged.
-        Assert.Equal([0, 0, 0], rounds.Select((r, i) => r.RunesDrawn % new[] { 11, 55, 1 }[i]));
+        Assert.Equal([0, 0, 0, 0], rounds.Select((r, i) => r.RunesDrawn % new[] { 11, 55, 1, 11 }[i]));
         Assert.All(rounds, r =>
         {
             Assert.InRange(r.MergedRune, 0, 33);
+            Assert.InRange(r.RunesMade, 1, 11);
             Assert.Equal(2, r.StagesCleared);
             Assert.Equal(3, r.LastStage);
             Assert.False(r.TeamFell);
@@ -45,7 +46,7 @@ public sealed class PlaythroughCardLayerTests(ITestOutputHelper output)
         // The files hold every draw and merge of the visits: 4 runes fewer with each merge.
         var files = p.ReadCardFiles();
         var runes = files.Rune.PowerRune_Count.Sum() + files.Rune.SpeedRune_Count.Sum();
-        Assert.Equal(rounds.Sum(r => r.RunesDrawn) - (4 * rounds.Count), runes);
+        Assert.Equal(rounds.Sum(r => r.RunesDrawn) - (4 * rounds.Sum(r => r.RunesMade)), runes);
     }
 
     [Fact]

@@ -62,7 +62,7 @@ public sealed class CardLayerJourney : IJourney
         }
 
         var (card, upgraded) = TryUpgrade(player, backKey);
-        var (drawn, merged, runes) = DrawAndMerge(player, kind, batch, backKey);
+        var (drawn, merged, made, runes) = DrawAndMerge(player, kind, batch, backKey);
         OpenItemBag(player);
         var (lastStage, cleared, fell) = FightStages(player, backKey);
 
@@ -78,6 +78,7 @@ public sealed class CardLayerJourney : IJourney
             RuneKind = kind,
             RunesDrawn = drawn,
             MergedRune = merged,
+            RunesMade = made,
             LastStage = lastStage,
             StagesCleared = cleared,
             TeamFell = fell,
@@ -130,9 +131,9 @@ public sealed class CardLayerJourney : IJourney
         return (card, upgraded);
     }
 
-    /// <summary>The rune screen: a free batch of draws, again while no rune of the kind can be merged, then one merge
-    /// of five into the next rune.</summary>
-    private static (int Drawn, int Merged, Z_SaveNLoad.SVData_Rune Runes) DrawAndMerge(ScriptedPlayer player, int kind, int batch, bool backKey)
+    /// <summary>The rune screen: a free batch of draws, again while no rune of the kind can be merged, then a merge of
+    /// five into one of the next rune, or as many as the count allows with Max.</summary>
+    private static (int Drawn, int Merged, int Made, Z_SaveNLoad.SVData_Rune Runes) DrawAndMerge(ScriptedPlayer player, int kind, int batch, bool backKey)
     {
         var hub = player.CardKeeper().SV_Rune;
         player.OpenFromHub("RunesBtn", CardLayerMoves.RuneScreen);
@@ -155,22 +156,38 @@ public sealed class CardLayerJourney : IJourney
                     + $"{CardLayerMoves.ResultCardsShown()} result cards and changed the currencies from {money} to {keeper.SV_Basic.Currencies()}.");
             }
 
-            merge = Array.FindIndex(after, 0, after.Length - 1, c => c >= MergeSize);
+            merge = MostHeld(after);
         }
         while (merge < 0 && drawn < batch * (1 + ExtraDraws));
 
         player.Click("GachaReBtns" + batch.ToString(CultureInfo.InvariantCulture) + "/CloseBtn");
         ShowsCounts(kind, keeper.SV_Rune.RuneCounts(kind));
+        var made = 0;
         if (merge >= 0)
         {
             var before = keeper.SV_Rune.RuneCounts(kind);
             player.Click("Slot_Runes/Slot_Rune_" + merge.ToString(CultureInfo.InvariantCulture));
+
+            // The panel offers one merge; with ten or more held, Max offers all that the count allows.
+            made = before[merge] >= 2 * MergeSize ? before[merge] / MergeSize : 1;
+            if (made > 1)
+            {
+                player.Click("Slot_Merge_NextRune/Max");
+            }
+
+            var offered = CardLayerMoves.MergeCountShown();
+            if (offered != made.ToString(CultureInfo.InvariantCulture))
+            {
+                throw new ScriptFailure($"With {before[merge]} of rune {merge} held, the merge panel offers \"{offered}\", not {made}.");
+            }
+
             player.Click("Slot_Merge_NextRune/MergeBtn");
             var after = keeper.SV_Rune.RuneCounts(kind);
-            if (after[merge] != before[merge] - MergeSize || after[merge + 1] != before[merge + 1] + 1 || after.Sum() != before.Sum() - MergeSize + 1)
+            if (after[merge] != before[merge] - (MergeSize * made) || after[merge + 1] != before[merge + 1] + made
+                || after.Sum() != before.Sum() - ((MergeSize - 1) * made))
             {
-                throw new ScriptFailure($"Merging rune {merge} of kind {kind} ({before[merge]} held) left {after[merge]} of it and "
-                    + $"{after[merge + 1]} of the next (had {before[merge + 1]}).");
+                throw new ScriptFailure($"Merging {made} × {MergeSize} of rune {merge} of kind {kind} ({before[merge]} held) left {after[merge]} of it "
+                    + $"and {after[merge + 1]} of the next (had {before[merge + 1]}).");
             }
 
             player.Click("RuneUpgradePanel/Window/CloseBtn");
@@ -179,7 +196,7 @@ public sealed class CardLayerJourney : IJourney
 
         var runes = keeper.SV_Rune;
         player.Leave(CardLayerMoves.Hub, backKey);
-        return (drawn, merge, runes);
+        return (drawn, merge, made, runes);
     }
 
     private static void OpenItemBag(ScriptedPlayer player)
@@ -246,6 +263,21 @@ public sealed class CardLayerJourney : IJourney
         var last = stages.StageNumber;
         player.Leave(CardLayerMoves.Hub, backKey, "StageCanvas/BackBtn");
         return (last, cleared, fell);
+    }
+
+    /// <summary>The rune held most (the lowest number of a tie) among those with a next rune, when five are held.</summary>
+    private static int MostHeld(int[] counts)
+    {
+        var best = -1;
+        for (var n = 0; n < counts.Length - 1; n++)
+        {
+            if (counts[n] >= MergeSize && (best < 0 || counts[n] > counts[best]))
+            {
+                best = n;
+            }
+        }
+
+        return best;
     }
 
     private static void ShowsCounts(int kind, int[] counts)

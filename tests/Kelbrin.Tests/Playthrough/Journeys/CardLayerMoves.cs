@@ -95,6 +95,12 @@ public static class CardLayerMoves
     /// <summary>How many draw result cards are shown.</summary>
     public static int ResultCardsShown() => Object.FindObjectsOfType<Slot_Rune_Gacha>().Count(c => c.gameObject.activeInHierarchy);
 
+    /// <summary>The merge count the rune window's merge panel shows.</summary>
+    public static string MergeCountShown() =>
+        Object.FindObjectOfType<Slot_Rune_Inventory_Merge>() is { mergeCountText: { } text } && text
+            ? text.text
+            : throw new ScriptFailure("The rune window shows no merge panel.");
+
     /// <summary>What the rune screen's inventory card of a rune shows as its count.</summary>
     public static string RuneCardCount(int kind, int number)
     {

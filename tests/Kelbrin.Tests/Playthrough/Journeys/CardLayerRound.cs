@@ -18,6 +18,9 @@ public sealed record CardLayerRound
     /// <summary>The rune number merged five to one into the next, or -1 when nothing could be merged.</summary>
     public int MergedRune { get; init; } = -1;
 
+    /// <summary>Runes of the next number the merge made (five taken for each).</summary>
+    public int RunesMade { get; init; }
+
     /// <summary>The stage counter when the battle was left, and how many stages were played to their end.</summary>
     public int LastStage { get; init; }
 
