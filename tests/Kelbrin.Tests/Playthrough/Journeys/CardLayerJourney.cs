@@ -125,6 +125,14 @@ public sealed class CardLayerJourney : IJourney
                 + $"{Level(dino, card)} with the notice \"{notice}\"; expected {expectCount} at {expectLevel} with \"{expectNotice}\".");
         }
 
+        var left = Count(dino, card).ToString(CultureInfo.InvariantCulture) + " / "
+            + CardLayerMoves.UpgradeCost(Level(dino, card)).ToString(CultureInfo.InvariantCulture);
+        if (CardLayerMoves.GridCellCount(card) != left || panel.EnforceNumber_t?.text != left)
+        {
+            throw new ScriptFailure($"After the upgrade of card {card}, its cell shows \"{CardLayerMoves.GridCellCount(card)}\" and the panel "
+                + $"\"{panel.EnforceNumber_t?.text}\"; the records hold \"{left}\".");
+        }
+
         player.Leave(CardLayerMoves.Hub, backKey);
         SameList(dino.Dino_RealLv, player.CardKeeper().SV_Dino.Dino_RealLv, "card levels in the hub after the card screen");
         SameList(dino.Dino_Count, player.CardKeeper().SV_Dino.Dino_Count, "card counts in the hub after the card screen");

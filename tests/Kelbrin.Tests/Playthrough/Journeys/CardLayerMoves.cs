@@ -132,6 +132,20 @@ public static class CardLayerMoves
         return cards;
     }
 
+    /// <summary>What the grid cell of a card shows as its "count / need".</summary>
+    public static string GridCellCount(int card)
+    {
+        foreach (var cell in Object.FindObjectsOfType<Z_InvenDinoEach>())
+        {
+            if (cell.DinoNumber == card && cell.needNumber_t is { } text && text)
+            {
+                return text.text;
+            }
+        }
+
+        throw new ScriptFailure($"The card grid has no cell for card {card}.");
+    }
+
     /// <summary>Cards needed to upgrade a card line from its level, as the card screen asks.</summary>
     public static int UpgradeCost(int level) => CardRecords.Cost(Z_DataBase.instance ? Z_DataBase.instance : null, level);
 
