@@ -16,7 +16,8 @@ namespace Kelbrin.Playthrough.Journeys;
 public sealed class CardLayerJourney : IJourney
 {
     private const int MergeSize = 5;
-    private const int ExtraDraws = 4;
+    /// <summary>Draws are free, so a player who cannot merge yet draws again, up to this many runes in one visit.</summary>
+    private const int MostDraws = 66;
 
     /// <summary>The batch sizes of the free draw, one per visit in turn.</summary>
     private static readonly int[] s_batches = [11, 55, 1];
@@ -26,6 +27,9 @@ public sealed class CardLayerJourney : IJourney
 
     /// <summary>How long the towers are given to finish a stage once every fighter has fallen.</summary>
     private const double TowersGraceSeconds = 30.0;
+
+    /// <summary>Seconds watched after the last stage began before leaving, one per visit in turn.</summary>
+    private static readonly double[] LeaveDelays = [0.0, 2.5, 6.0, 9.5];
 
     private int _rounds;
 
@@ -166,7 +170,7 @@ public sealed class CardLayerJourney : IJourney
 
             merge = MostHeld(after);
         }
-        while (merge < 0 && drawn < batch * (1 + ExtraDraws));
+        while (merge < 0 && drawn < MostDraws);
 
         player.Click("GachaReBtns" + batch.ToString(CultureInfo.InvariantCulture) + "/CloseBtn");
         ShowsCounts(kind, keeper.SV_Rune.RuneCounts(kind));
@@ -268,6 +272,8 @@ public sealed class CardLayerJourney : IJourney
                 + $"{stages.stageState}, {stages.Allies.Count} fighters and {stages.Enemies.Count} enemies standing.");
         }
 
+        // A player leaves at any moment: the walk-in, the fight, a unit's death blink.
+        player.Wait(LeaveDelays[_rounds % LeaveDelays.Length]);
         var last = stages.StageNumber;
         player.Leave(CardLayerMoves.Hub, backKey, "StageCanvas/BackBtn");
         return (last, cleared, fell);
