@@ -10,17 +10,16 @@ namespace Kelbrin.Playthrough.Journeys;
 /// The card layer: from the settings panel into its hub; a card opened and its upgrade tried in the card screen; a
 /// free rune draw and a five-to-one merge in the rune screen (more draws first when nothing can be merged yet); the
 /// item bag opened; team-battle stages fought until enough have ended or the team has fallen; back to the main
-/// screen, every other visit by the back key instead of the back buttons. Each screen's keeper writes the layer's three files as the screen closes and the next one loads them, so
-/// every move checks that the figures came through, and the files are read back at the end.
+/// screen, every other visit by the back key instead of the back buttons. Each screen's keeper writes the layer's
+/// three files as the screen closes and the next one loads them, so every move checks that the figures came through,
+/// and the files are read back at the end.
 /// </summary>
 public sealed class CardLayerJourney : IJourney
 {
     private const int MergeSize = 5;
+
     /// <summary>Draws are free, so a player who cannot merge yet draws again, up to this many runes in one visit.</summary>
     private const int MostDraws = 66;
-
-    /// <summary>The batch sizes of the free draw, one per visit in turn.</summary>
-    private static readonly int[] s_batches = [11, 55, 1];
 
     /// <summary>A stage walks in for 4 s and then fights; one that has not ended after this is stuck.</summary>
     private const double StageLimitSeconds = 90.0;
@@ -28,8 +27,11 @@ public sealed class CardLayerJourney : IJourney
     /// <summary>How long the towers are given to finish a stage once every fighter has fallen.</summary>
     private const double TowersGraceSeconds = 30.0;
 
+    /// <summary>The batch sizes of the free draw, one per visit in turn.</summary>
+    private static readonly int[] s_batches = [11, 55, 1];
+
     /// <summary>Seconds watched after the last stage began before leaving, one per visit in turn.</summary>
-    private static readonly double[] LeaveDelays = [0.0, 2.5, 6.0, 9.5];
+    private static readonly double[] s_leaveDelays = [0.0, 2.5, 6.0, 9.5];
 
     private int _rounds;
 
@@ -65,7 +67,7 @@ public sealed class CardLayerJourney : IJourney
             SameRunes(saved, player.CardKeeper().SV_Rune, "the hub after the last visit's files");
         }
 
-        var (card, upgraded) = TryUpgrade(player, backKey);
+        var (card, upgraded, cards) = TryUpgrade(player, backKey);
         var (drawn, merged, made, runes) = DrawAndMerge(player, kind, batch, backKey);
         OpenItemBag(player);
         var (lastStage, cleared, fell) = FightStages(player, backKey);
@@ -75,6 +77,8 @@ public sealed class CardLayerJourney : IJourney
         player.Leave(SceneNames.Main, backKey);
         var files = player.ReadCardFiles();
         SameRunes(runes, files.Rune, "the rune file written as the layer was left");
+        SameList(cards.Dino_RealLv, files.Dino.Dino_RealLv, "card levels in the card file written as the layer was left");
+        SameList(cards.Dino_Count, files.Dino.Dino_Count, "card counts in the card file written as the layer was left");
         LastRound = new CardLayerRound
         {
             CardShown = card,
@@ -96,7 +100,7 @@ public sealed class CardLayerJourney : IJourney
 
     /// <summary>The card screen: a card opened in the detail panel and its upgrade pressed. Nothing in the layer adds
     /// cards, so the upgrade is refused with the "not enough cards" notice unless a line holds its cost.</summary>
-    private (int Card, bool Upgraded) TryUpgrade(ScriptedPlayer player, bool backKey)
+    private (int Card, bool Upgraded, Z_SaveNLoad.SVData_Dino Cards) TryUpgrade(ScriptedPlayer player, bool backKey)
     {
         player.OpenFromHub("CardsBtn", CardLayerMoves.CardScreen);
         var keeper = player.CardKeeper();
@@ -140,7 +144,7 @@ public sealed class CardLayerJourney : IJourney
         player.Leave(CardLayerMoves.Hub, backKey);
         SameList(dino.Dino_RealLv, player.CardKeeper().SV_Dino.Dino_RealLv, "card levels in the hub after the card screen");
         SameList(dino.Dino_Count, player.CardKeeper().SV_Dino.Dino_Count, "card counts in the hub after the card screen");
-        return (card, upgraded);
+        return (card, upgraded, dino);
     }
 
     /// <summary>The rune screen: a free batch of draws, again while no rune of the kind can be merged, then a merge of
@@ -228,7 +232,7 @@ public sealed class CardLayerJourney : IJourney
     }
 
     /// <summary>The team battle: it runs by itself; the player watches the stage counter until enough stages have
-    /// ended or the team has fallen (the battle then waits for ever), and leaves with the back button.</summary>
+    /// ended or the team has fallen (the battle then waits for ever), and leaves by the back button or the back key.</summary>
     private (int LastStage, int Cleared, bool Fell) FightStages(ScriptedPlayer player, bool backKey)
     {
         player.OpenFromHub("BattleBtn", CardLayerMoves.Battle, maxSeconds: 20.0);
@@ -273,7 +277,7 @@ public sealed class CardLayerJourney : IJourney
         }
 
         // A player leaves at any moment: the walk-in, the fight, a unit's death blink.
-        player.Wait(LeaveDelays[_rounds % LeaveDelays.Length]);
+        player.Wait(s_leaveDelays[_rounds % s_leaveDelays.Length]);
         var last = stages.StageNumber;
         player.Leave(CardLayerMoves.Hub, backKey, "StageCanvas/BackBtn");
         return (last, cleared, fell);
