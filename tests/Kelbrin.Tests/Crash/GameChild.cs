@@ -85,6 +85,8 @@ public sealed class GameChild : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    public int Id => _process.Id;
+
     /// <summary>The program and the arguments before the game's own that start the built game.</summary>
     public static (string Program, string[] Prefix) Executable()
     {
