@@ -1,3 +1,4 @@
+using Kelbrin.Platform.Resources;
 using Kelbrin.Platform.Resources.Art;
 
 namespace Kelbrin.Content.Art;
@@ -14,8 +15,13 @@ internal static class ButtonArt
 
     private const float Lip = 7f;
 
+    /// <summary>What nine-slicing keeps whole: the rounded corners with their outline on every side, and at the bottom
+    /// the lip under the face as well (lower on the pressed face), so a large button (a sliced image) keeps the look of a
+    /// small one.</summary>
+    public static readonly SpriteBorder Slices = new(Left: 28f, Bottom: 33f, Right: 28f, Top: 34f);
+
     public static SpriteRecipe Recipe(string name, ButtonArtState state) =>
-        new(name, Width, Height, c => Draw(c, state, ArtPalette.UiPrimary));
+        new(name, Width, Height, c => Draw(c, state, ArtPalette.UiPrimary)) { Border = Slices };
 
     public static void Draw(Canvas c, ButtonArtState state, Color colour)
     {

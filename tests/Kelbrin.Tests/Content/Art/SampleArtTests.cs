@@ -101,6 +101,43 @@ public class SampleArtTests
         Assert.NotEqual(a, other);
     }
 
+    // A large button is a sliced image of this picture: its middle bands are stretched, so every curve of the rounded
+    // corners and the lip must lie inside the slice border, or the button looks stretched (blurred bulging corners).
+    [Theory]
+    [InlineData("Art/UI/button_normal")]
+    [InlineData("Art/UI/button_pressed")]
+    [InlineData("Art/UI/button_disabled")]
+    public void Buttons_slice_so_that_their_stretched_bands_are_straight(string path)
+    {
+        Assert.True(s_registry.TryGet(path, out var entry));
+        var recipe = entry.Sprites[0];
+        var b = recipe.Border;
+        Assert.False(b.IsEmpty, path + " has no slice border");
+        var canvas = recipe.Render();
+        int left = (int)b.Left, right = canvas.Width - (int)b.Right, top = (int)b.Top, bottom = canvas.Height - (int)b.Bottom;
+        Assert.True(left < right && top < bottom, path + " leaves no middle to stretch");
+
+        // Canvas rows run from the top. Across the middle rows every row has the same outline (a straight side edge);
+        // across the middle columns every column is the same (a straight top and bottom, the lip included).
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = 0; x < canvas.Width; x++)
+            {
+                Assert.True(Math.Abs(canvas.GetPixel(x, y).A - canvas.GetPixel(x, top).A) <= 2,
+                    $"{path}: row {y} differs from row {top} at x {x}: a corner reaches the stretched band");
+            }
+        }
+
+        for (var x = left; x < right; x++)
+        {
+            for (var y = 0; y < canvas.Height; y++)
+            {
+                Assert.True(Math.Abs(canvas.GetPixel(x, y).A - canvas.GetPixel(left, y).A) <= 2,
+                    $"{path}: column {x} differs from column {left} at y {y}: a corner reaches the stretched band");
+            }
+        }
+    }
+
     private static ArtRegistry CreateRegistry()
     {
         var registry = new ArtRegistry();
