@@ -2,17 +2,19 @@
 # Measures how long a desktop start takes until the first frame is drawn, with an empty art cache (cold) and with the
 # cache of the previous start (warm).
 #
-#   bench/scripts/start-time.sh [-n RUNS]
+#   bench/scripts/start-time.sh [-n RUNS] [-d DISPLAY]
 #
-# Builds Release once, starts a private Xvfb (it picks its own display number), points the art cache at a temporary
-# folder and runs "Kelbrin --frames 1" RUNS times (default 10) each way. Each start writes "first frame drawn N ms
+# Builds Release once, starts a private Xvfb on DISPLAY (default :67) unless one already answers there, points the art
+# cache at a temporary folder and runs "Kelbrin --frames 1" RUNS times (default 10) each way. Each start writes "first frame drawn N ms
 # after the process started" into its log; the script prints the median, the fastest and the slowest of those.
 set -u
 
 runs=10
+display=:67
 while [ $# -gt 0 ]; do
     case "$1" in
         -n) runs="$2"; shift 2 ;;
+        -d) display="$2"; shift 2 ;;
         *) echo "unknown argument: $1" >&2; exit 2 ;;
     esac
 done
@@ -25,11 +27,14 @@ dotnet build -c Release "$root/src/Kelbrin/Kelbrin.csproj" -v quiet -nologo >"$w
 }
 exe="$root/src/Kelbrin/bin/Release/net10.0/Kelbrin"
 
-Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" >/dev/null 2>&1 &
-xvfb_pid=$!
-trap 'kill "$xvfb_pid" 2>/dev/null; rm -rf "$work"' EXIT
-for _ in $(seq 1 200); do [ -s "$work/display" ] && break; sleep 0.05; done
-export DISPLAY=":$(head -n 1 "$work/display")"
+xvfb_pid=""
+if ! DISPLAY="$display" xdpyinfo >/dev/null 2>&1; then
+    Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+    xvfb_pid=$!
+    for _ in $(seq 50); do DISPLAY="$display" xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done
+fi
+trap '[ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null; rm -rf "$work"' EXIT
+export DISPLAY="$display"
 export XDG_CACHE_HOME="$work/cache"
 export KELBRIN_NO_LINKS=1
 
