@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Kelbrin.Platform.Rendering;
 using Kelbrin.Platform.UI;
 
 namespace Kelbrin.Tests.Desktop;
@@ -10,7 +11,7 @@ public class WindowPictureTests
     /// <summary>A dark blue camera background with a half-transparent white panel over its middle.</summary>
     private sealed class Veil : Behaviour
     {
-        protected internal override void Awake()
+        protected override void Awake()
         {
             var camera = new GameObject("Main Camera") { tag = "MainCamera" };
             camera.transform.position = new Vector3(0f, 0f, -10f);
@@ -18,7 +19,7 @@ public class WindowPictureTests
             lens.orthographicSize = 5f;
             lens.backgroundColor = new Color(0.1f, 0.2f, 0.6f, 1f);
             var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-            canvas.renderMode = RenderMode.ScreenSpaceOverlay;
+            canvas.renderMode = RenderMode.ScreenSpaceCamera;
             var veil = new GameObject("Veil");
             veil.transform.SetParent(canvas.transform, false);
             veil.AddComponent<RectTransform>().sizeDelta = new Vector2(400f, 300f);
@@ -45,9 +46,9 @@ public class WindowPictureTests
             $"the window shows ({wr}, {wg}, {wb}) where the game drew ({r}, {g}, {b})");
     }
 
-    /// <summary>The colour the X server holds for a pixel of the game's window (a 1280 × 720 window shows the logical
-    /// screen at its own size); null when it cannot be read.</summary>
-    private static unsafe (byte R, byte G, byte B)? WindowPixel(int x, int y)
+    /// <summary>The colour on the X screen at a pixel of the game's window (a 1280 × 720 window shows the logical
+    /// screen at its own size), read from the root window: what a player would see there. Null when it cannot be read.</summary>
+    private static (byte R, byte G, byte B)? WindowPixel(int x, int y)
     {
         var display = XOpenDisplay(IntPtr.Zero);
         if (display == IntPtr.Zero)
@@ -57,8 +58,8 @@ public class WindowPictureTests
 
         try
         {
-            var window = (nuint)Raylib_cs.Raylib.GetWindowHandle();
-            var image = XGetImage(display, window, x, y, 1, 1, ~0UL, ZPixmap);
+            var at = Raylib_cs.Raylib.GetWindowPosition();
+            var image = XGetImage(display, XDefaultRootWindow(display), (int)at.X + x, (int)at.Y + y, 1, 1, ~0UL, ZPixmap);
             if (image == IntPtr.Zero)
             {
                 return null;
@@ -81,6 +82,9 @@ public class WindowPictureTests
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern nuint XDefaultRootWindow(IntPtr display);
 
     [DllImport("libX11.so.6")]
     private static extern IntPtr XGetImage(IntPtr display, nuint drawable, int x, int y, uint width, uint height, ulong planeMask, int format);
