@@ -43,17 +43,27 @@ export ALSA_CONFIG_PATH="$work/alsa.conf"
 mkdir -p "$root/docs"
 
 fresh_save() {
-    rm -rf "$work/data"
+    rm -rf "$work/data" "$work/ui.json"
     RICH_SAVE_DIR="$work/data" "$bench" rich-save >/dev/null
 }
 
 # Waits for the game's window and prints its id; the taps below are in its logical pixels (1280 x 720).
 window() {
     for _ in $(seq 100); do
-        id=$(xdotool search --name '^Kelbrin' 2>/dev/null | head -n 1) && [ -n "$id" ] && { echo "$id"; return; }
+        id=$(xdotool search --onlyvisible --name '^Kelbrin$' 2>/dev/null | tail -n 1) && [ -n "$id" ] && { echo "$id"; return; }
         sleep 0.1
     done
     echo "the game's window never came" >&2
+    return 1
+}
+
+# Waits until the game's UI dump says scene $1 is up (the dump is written at every scene load).
+scene_up() {
+    for _ in $(seq 300); do
+        grep -q "\"scene\": *\"$1\"" "$work/ui.json" 2>/dev/null && return
+        sleep 0.1
+    done
+    echo "scene $1 never came" >&2
     return 1
 }
 
@@ -63,27 +73,34 @@ tap() { xdotool mousemove --window "$1" "$2" "$3" click 1; sleep 0.15; }
 # The main screen: the pointer rests on the stone (the auto-fire boost of the save aims there), a tap closes the tap
 # hint, and auto attack is switched on.
 fresh_save
-"$exe" --data-dir "$work/data" --scene GameMainScene --frames 600 --screenshot "$work/main-screen.png" >"$work/main.log" 2>&1 &
+"$exe" --data-dir "$work/data" --scene GameMainScene --frames 600 --screenshot "$work/main-screen.png" --ui-dump "$work/ui.json" >"$work/main.log" 2>&1 &
 game=$!
 id=$(window)
 xdotool mousemove --window "$id" 985 470
-sleep 6
+scene_up GameMainScene
+sleep 5
 tap "$id" 700 555
 tap "$id" 910 55
 xdotool mousemove --window "$id" 985 470
 wait "$game"
 
-# The battle: the stage screen, Dawn chosen and entered, six dinosaurs on their places in the camp, Start, the pointer
+# The battle: the stage screen, Dawn and its next stage chosen, six dinosaurs on their places in the camp, Start, the pointer
 # resting where the archers come.
 fresh_save
-"$exe" --data-dir "$work/data" --scene SelectStage --frames 1150 --screenshot "$work/battle.png" >"$work/battle.log" 2>&1 &
+"$exe" --data-dir "$work/data" --scene SelectStage --frames 1300 --screenshot "$work/battle.png" --ui-dump "$work/ui.json" >"$work/battle.log" 2>&1 &
 game=$!
 id=$(window)
-sleep 3
-tap "$id" 170 440
+scene_up SelectStage
+# Dawn opens its row of stages with the next one in the middle; a tap on that one goes on to the camp.
 sleep 1.5
 tap "$id" 170 440
-sleep 5
+for _ in $(seq 8); do
+    sleep 1.5
+    tap "$id" 615 470
+    grep -q '"scene": *"SelectCamp"' "$work/ui.json" && break
+done
+scene_up SelectCamp
+sleep 1
 for i in 0 1 2 3 4 5; do
     tap "$id" $((500 + (i % 3) * 150)) $((265 + (i / 3) * 158))
     tap "$id" $((67 + (i % 4) * 86)) $((167 + (i / 4) * 86))

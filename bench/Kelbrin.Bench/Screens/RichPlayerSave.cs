@@ -12,7 +12,7 @@ internal static class RichPlayerSave
 {
     private static readonly (int Species, string Name, int Level)[] Team =
     [
-        (1, "Rexy", 42), (7, "Spike", 35), (11, "Pebble", 28), (15, "Blaze", 24),
+        (0, "Rexy", 42), (7, "Spike", 35), (11, "Pebble", 28), (15, "Blaze", 24),
         (21, "Mossy", 19), (25, "Tusk", 15), (31, "Frost", 12), (35, "Dot", 8),
     ];
 
