@@ -69,9 +69,8 @@ scene_up() {
 
 tap() { xdotool mousemove --window "$1" "$2" "$3" click 1; sleep 0.15; }
 
-
-# The main screen: the pointer rests on the stone (the auto-fire boost of the save aims there), a tap closes the tap
-# hint, and auto attack is switched on.
+# The main screen: the pointer rests on the stone (auto fire aims there), a tap closes the tap hint and one switches
+# auto attack on.
 fresh_save
 "$exe" --data-dir "$work/data" --scene GameMainScene --frames 600 --screenshot "$work/main-screen.png" --ui-dump "$work/ui.json" >"$work/main.log" 2>&1 &
 game=$!
@@ -84,8 +83,8 @@ tap "$id" 910 55
 xdotool mousemove --window "$id" 985 470
 wait "$game"
 
-# The battle: the stage screen, Dawn and its next stage chosen, six dinosaurs on their places in the camp, Start, the pointer
-# resting where the archers come.
+# The battle: the stage screen, Dawn and its next stage chosen, six dinosaurs put on their places in the camp, Start,
+# the pointer resting where the archers come.
 fresh_save
 "$exe" --data-dir "$work/data" --scene SelectStage --frames 1300 --screenshot "$work/battle.png" --ui-dump "$work/ui.json" >"$work/battle.log" 2>&1 &
 game=$!
