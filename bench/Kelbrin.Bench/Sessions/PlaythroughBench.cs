@@ -32,8 +32,11 @@ internal static class PlaythroughBench
                 }
             },
         };
+        var coins = player.State.coins;
+        var smashed = player.State.smashed;
         var report = ScriptedSession.Run(player, hours * 3600.0, JourneyList.Round, options);
         Console.Write(report.Describe(60));
+        Console.WriteLine(string.Create(c, $"  clock at the end {player.Host.Clock.Now:yyyy-MM-dd HH:mm}; coins {coins:0} -> {player.State.coins:0}, targets broken {smashed:0} -> {player.State.smashed:0}, play time {player.State.playTime:0} s"));
         var memory = PlaythroughInvariants.MemoryFlat(report.Memory, 60);
         Console.WriteLine(memory ?? "  memory flat after the first hour");
         var lines = player.Host.Log.Lines;
