@@ -37,16 +37,18 @@ internal static class PlaythroughBench
         var report = ScriptedSession.Run(player, hours * 3600.0, JourneyList.Round, options);
         Console.Write(report.Describe(60));
 
-        // A journey that stops the session is printed above; when the game is back on the main screen, the bench
-        // plays on so the speed over the whole length is still measured (each later part printed on its own).
+        // A journey that stops the session is printed above; the bench then goes back to the main screen and plays
+        // on without that journey, so the speed over the whole length is still measured (each part printed).
         var played = report.SimulatedSeconds;
         var realTime = report.RealTime;
         var frames = report.Frames;
         var samples = new List<MemorySample>(report.Memory);
-        for (var stops = 1; report.Failure is not null && stops < 10 && played < (hours * 3600.0) - 1 && player.Scene == Kelbrin.Shell.SceneNames.Main; stops++)
+        var round = JourneyList.Round.ToList();
+        for (var stops = 1; report.Failure is not null && stops < 10 && played < (hours * 3600.0) - 1 && BackToMain(player); stops++)
         {
-            Console.WriteLine(string.Create(c, $"  -- playing on after stop {stops}, at simulated hour {played / 3600.0:0.00}"));
-            report = ScriptedSession.Run(player, (hours * 3600.0) - played, JourneyList.Round, options);
+            round = round.Where(j => j.Name != report.FailedJourney).ToList();
+            Console.WriteLine(string.Create(c, $"  -- playing on after stop {stops}, at simulated hour {played / 3600.0:0.00}, without '{report.FailedJourney}'"));
+            report = ScriptedSession.Run(player, (hours * 3600.0) - played, round, options);
             Console.Write(report.Describe(60));
             played += report.SimulatedSeconds;
             realTime += report.RealTime;
@@ -66,5 +68,21 @@ internal static class PlaythroughBench
         }
 
         Console.WriteLine(string.Create(c, $"  {realTime.TotalSeconds / Math.Max(1e-9, played / 3600.0):0.0} s real per simulated hour; target 10 h under 300 s (over 120x)"));
+    }
+
+    /// <summary>After a stop, the screen's Back button, as a player would press it, until the main screen shows.</summary>
+    private static bool BackToMain(ScriptedPlayer player)
+    {
+        for (var i = 0; i < 3 && player.Scene != Kelbrin.Shell.SceneNames.Main; i++)
+        {
+            if (!player.TryClick("BackBtn", 3.0))
+            {
+                break;
+            }
+
+            player.WaitUntil(() => player.Scene == Kelbrin.Shell.SceneNames.Main, 10.0);
+        }
+
+        return player.Scene == Kelbrin.Shell.SceneNames.Main;
     }
 }
