@@ -39,6 +39,20 @@ public sealed class PlaythroughMainPlayTests
         Assert.InRange(p.Elapsed, 30, 120);
     }
 
+    // The guard comes after 550 to 699 s on the main screen: about 12 simulated minutes, nearly all a plain wait.
+    [Fact]
+    public void The_main_screen_journey_answers_the_anti_macro_guard()
+    {
+        using var p = new ScriptedPlayer().Boot();
+        new FirstStartJourney().Play(p);
+        p.WaitWithAutoFire(Kelbrin.Play.MacroGuard.FirstWaitMax + 1);
+        Assert.True(p.Sees("MacroPanel/MacroCheckBtn"), p.Describe());
+
+        Assert.True(new MainScreenJourney().Play(p).Done);
+        Assert.False(p.Sees("MacroPanel/MacroCheckBtn"));
+        Assert.Empty(p.Exceptions);
+    }
+
     // About 13 simulated minutes: most of it is play until the coin egg's 50,000 coins are there.
     [Fact]
     public void Eggs_are_bought_hatched_and_named_again_and_again()
