@@ -122,11 +122,13 @@ public sealed class ScriptedPlayer : IDisposable
             }
 
             var loads = Host.SceneLoads.Count;
+            var held = Host.World.Hold.IsHeld;
             ClickAt(target.Rect.center);
 
             // A scene that was already on its way replaced the screen at the start of that frame, and the engine drops
-            // a press made on the old screen; a person sees the new screen and presses again if the button is there.
-            if (Host.SceneLoads.Count == loads || attempt == 2)
+            // a press made on the old screen (unless an overlay holds the game: its presses go through); a person sees
+            // the new screen and presses again if the button is there.
+            if (held || Host.SceneLoads.Count == loads || attempt == 2)
             {
                 return true;
             }
