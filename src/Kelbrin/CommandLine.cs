@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Kelbrin;
 
 /// <summary>
-/// The game's command line, parsed without side effects: options are "--name value" or "--name=value". The data
-/// folder comes from --data-dir, else the KELBRIN_DATA_DIR environment variable, else the default folder. Anything not
-/// understood is an error (exit code 2 with the usage text).
+/// The game's command line, parsed without side effects: options are "--name value" or "--name=value", switches
+/// ("--headless") stand alone. The data folder comes from --data-dir, else the KELBRIN_DATA_DIR environment variable,
+/// else the default folder. Anything not understood is an error (exit code 2 with the usage text).
 /// </summary>
 internal sealed class CommandLine
 {
@@ -27,8 +27,21 @@ internal sealed class CommandLine
           --screenshot F   save the last frame's picture to F (a .png file)
           --ui-dump F      keep F up to date (at every scene load and every 0.5 s) with a JSON list of what a
                            click would reach, for tools driving the game (also $KELBRIN_UI_DUMP)
+          --headless       run without a window, sound or display for the simulated time --seconds gives (60
+                           frames a second, as fast as the machine goes), quit through the quit save, print the
+                           state's figures (one name=value a line) and exit; a returning player goes on to the
+                           main screen as the start button takes them, a new player stays on the language choice
+          --seconds N      with --headless: the simulated seconds to run (a number, 0 or more)
+          --report-saves   with --headless: after each autosave print "saving", wait until its files are on
+                           disk, then print "saved name=value ..." with the figures read back from the main save
 
         """;
+
+    /// <summary>The longest simulation --seconds takes (about 115 days of play).</summary>
+    public const double MaxSeconds = 10_000_000;
+
+    // Options that stand alone, without a value.
+    private static readonly HashSet<string> Switches = new(StringComparer.Ordinal) { "--headless", "--report-saves" };
 
     private CommandLine()
     {
@@ -50,6 +63,15 @@ internal sealed class CommandLine
 
     public bool ShowHelp { get; private init; }
 
+    /// <summary>Developer switch: run without a window for <see cref="Seconds"/> of simulated time.</summary>
+    public bool Headless { get; private init; }
+
+    /// <summary>With <see cref="Headless"/>: the simulated seconds to run.</summary>
+    public double? Seconds { get; private init; }
+
+    /// <summary>With <see cref="Headless"/>: print each autosave's figures once its files are on disk.</summary>
+    public bool ReportSaves { get; private init; }
+
     /// <summary>Why the command line was refused; null when it was understood.</summary>
     public string? Error { get; private init; }
 
@@ -63,6 +85,7 @@ internal sealed class CommandLine
         ArgumentNullException.ThrowIfNull(defaultDataDir);
 
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        var switches = new HashSet<string>(StringComparer.Ordinal);
         var help = false;
         for (var i = 0; i < args.Count; i++)
         {
@@ -70,6 +93,16 @@ internal sealed class CommandLine
             if (arg is "--help" or "-h")
             {
                 help = true;
+                continue;
+            }
+
+            if (Switches.Contains(arg))
+            {
+                if (!switches.Add(arg))
+                {
+                    return Fail($"Option {arg} is given more than once.");
+                }
+
                 continue;
             }
 
@@ -86,7 +119,12 @@ internal sealed class CommandLine
                 name = arg;
             }
 
-            if (name is not ("--data-dir" or "--scene" or "--frames" or "--screenshot" or "--ui-dump"))
+            if (Switches.Contains(name))
+            {
+                return Fail($"Option {name} takes no value.");
+            }
+
+            if (name is not ("--data-dir" or "--scene" or "--frames" or "--screenshot" or "--ui-dump" or "--seconds"))
             {
                 return Fail(arg.StartsWith('-') ? $"Unknown option '{arg}'." : $"Unexpected argument '{arg}'.");
             }
@@ -135,20 +173,70 @@ internal sealed class CommandLine
             return Fail($"Option --screenshot needs a file name ending in .png, not '{screenshot}'.");
         }
 
+        var headless = switches.Contains("--headless");
+        if (HeadlessConflict(values, switches, headless) is { } refused)
+        {
+            return Fail(refused);
+        }
+
+        double? seconds = null;
+        if (values.TryGetValue("--seconds", out var secondsText))
+        {
+            // The parser reads "NaN" and "Infinity" whatever the styles allow.
+            if (!double.TryParse(secondsText, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s)
+                || !double.IsFinite(s) || s > MaxSeconds)
+            {
+                return Fail($"Option --seconds needs a number of simulated seconds from 0 to {MaxSeconds.ToString(CultureInfo.InvariantCulture)}, not '{secondsText}'.");
+            }
+
+            seconds = s;
+        }
+
         if (!values.TryGetValue("--data-dir", out var dataDir))
         {
             var fromEnvironment = environment(DataDirVariable);
             dataDir = string.IsNullOrWhiteSpace(fromEnvironment) ? defaultDataDir() : fromEnvironment;
         }
 
-        if (!values.TryGetValue("--ui-dump", out var uiDump) && environment(UiDumpVariable) is { } dumpFromEnvironment
+        // Without a window there is nothing to dump; the variable may stay set for the desktop runs beside.
+        if (!values.TryGetValue("--ui-dump", out var uiDump) && !headless && environment(UiDumpVariable) is { } dumpFromEnvironment
             && !string.IsNullOrWhiteSpace(dumpFromEnvironment))
         {
             uiDump = dumpFromEnvironment;
         }
 
         values.TryGetValue("--scene", out var scene);
-        return new CommandLine { DataDir = dataDir, Scene = scene, Frames = frames, ScreenshotPath = screenshot, UiDumpPath = uiDump };
+        return new CommandLine
+        {
+            DataDir = dataDir, Scene = scene, Frames = frames, ScreenshotPath = screenshot, UiDumpPath = uiDump,
+            Headless = headless, Seconds = seconds, ReportSaves = switches.Contains("--report-saves"),
+        };
+    }
+
+    /// <summary>Why the headless options do not fit together (or with the window's), or null.</summary>
+    private static string? HeadlessConflict(Dictionary<string, string> values, HashSet<string> switches, bool headless)
+    {
+        if (!headless)
+        {
+            return values.ContainsKey("--seconds") ? "Option --seconds needs --headless (the window runs until it is closed)."
+                : switches.Contains("--report-saves") ? "Option --report-saves needs --headless."
+                : null;
+        }
+
+        if (!values.ContainsKey("--seconds"))
+        {
+            return "Option --headless needs --seconds N, the simulated seconds to run.";
+        }
+
+        foreach (var windowOnly in (ReadOnlySpan<string>)["--frames", "--screenshot", "--ui-dump"])
+        {
+            if (values.ContainsKey(windowOnly))
+            {
+                return $"Option {windowOnly} needs the window; it does not go with --headless.";
+            }
+        }
+
+        return null;
     }
 
     private static CommandLine Fail(string error) => new() { Error = error };

@@ -4,6 +4,7 @@ using Kelbrin.Content;
 using Kelbrin.Content.Scenes;
 using Kelbrin.Content.Scenes.Main;
 using Kelbrin.Economy;
+using Kelbrin.Headless;
 using Kelbrin.Platform.Hosting;
 using Kelbrin.Platform.Desktop;
 using Kelbrin.Platform.Resources.Art;
@@ -16,7 +17,8 @@ using Kelbrin.Shell;
 namespace Kelbrin;
 
 /// <summary>Starts the game in its desktop window: reads the command line, checks the data folder and the display,
-/// builds the world's services and runs until the game quits.</summary>
+/// builds the world's services and runs until the game quits. With --headless it runs without a window instead
+/// (<see cref="HeadlessRun"/>).</summary>
 internal static class Program
 {
     public const int ExitOk = 0;
@@ -66,6 +68,11 @@ internal static class Program
             return ExitUsage;
         }
 
+        if (commandLine.Headless)
+        {
+            return RunHeadless(commandLine, scenes, environment, stdout, stderr);
+        }
+
         // The display first: a game that cannot open its window leaves no folder behind. The connection stays open
         // until the window has its own, so the X server cannot reset in between (X11Connection says why).
         using var heldDisplay = X11Connection.TryOpen(environment("DISPLAY"), out var noDisplay);
@@ -83,9 +90,30 @@ internal static class Program
         }
 
         using var log = new DesktopLogSink(Path.Combine(folder.Root, "kelbrin.log"), stdout);
+        return Guarded(log, stderr, () => RunWindow(commandLine, scenes, folder, log, heldDisplay, environment, stderr));
+    }
+
+    /// <summary>--headless: no display is needed; the log goes to its file only, so standard output carries nothing but
+    /// the figures.</summary>
+    private static int RunHeadless(CommandLine commandLine, SceneBuildList scenes, Func<string, string?> environment,
+        TextWriter stdout, TextWriter stderr)
+    {
+        var folder = new DataFolder(commandLine.DataDir);
+        if (folder.EnsureWritable() is { } problem)
+        {
+            stderr.WriteLine($"The data folder {folder.Root} cannot be used: {problem}.");
+            return ExitDataFolder;
+        }
+
+        using var log = new DesktopLogSink(Path.Combine(folder.Root, "kelbrin.log"), console: null);
+        return Guarded(log, stderr, () => new HeadlessRun(commandLine, stdout, stderr).Run(scenes, folder, log, environment));
+    }
+
+    private static int Guarded(DesktopLogSink log, TextWriter stderr, Func<int> run)
+    {
         try
         {
-            return RunWindow(commandLine, scenes, folder, log, heldDisplay, environment, stderr);
+            return run();
         }
         catch (Exception ex)
         {

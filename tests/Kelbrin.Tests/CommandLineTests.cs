@@ -55,6 +55,27 @@ public class CommandLineTests
     [InlineData(new[] { "--ui-dump" }, "--ui-dump needs a value")]
     [InlineData(new[] { "--ui-dump=" }, "--ui-dump needs a value")]
     [InlineData(new[] { "--help", "--bogus" }, "Unknown option '--bogus'")]
+    [InlineData(new[] { "--seconds", "60" }, "--seconds needs --headless")]
+    [InlineData(new[] { "--report-saves" }, "--report-saves needs --headless")]
+    [InlineData(new[] { "--headless" }, "--headless needs --seconds N")]
+    [InlineData(new[] { "--headless", "--report-saves" }, "--headless needs --seconds N")]
+    [InlineData(new[] { "--headless", "--seconds" }, "--seconds needs a value")]
+    [InlineData(new[] { "--headless", "--seconds", "--scene", "Boot" }, "--seconds needs a value")]
+    [InlineData(new[] { "--headless", "--seconds=" }, "--seconds needs a value")]
+    [InlineData(new[] { "--headless", "--seconds", "-5" }, "simulated seconds from 0 to 10000000, not '-5'")]
+    [InlineData(new[] { "--headless", "--seconds=-0.5" }, "not '-0.5'")]
+    [InlineData(new[] { "--headless", "--seconds", "ten" }, "not 'ten'")]
+    [InlineData(new[] { "--headless", "--seconds", "1e3" }, "not '1e3'")]
+    [InlineData(new[] { "--headless", "--seconds", "1,5" }, "not '1,5'")]
+    [InlineData(new[] { "--headless", "--seconds", "NaN" }, "not 'NaN'")]
+    [InlineData(new[] { "--headless", "--seconds", "Infinity" }, "not 'Infinity'")]
+    [InlineData(new[] { "--headless", "--seconds", "10000000.5" }, "not '10000000.5'")]
+    [InlineData(new[] { "--headless", "--seconds", "1", "--seconds", "2" }, "--seconds is given more than once")]
+    [InlineData(new[] { "--headless", "--headless", "--seconds", "1" }, "--headless is given more than once")]
+    [InlineData(new[] { "--headless=yes", "--seconds", "1" }, "--headless takes no value")]
+    [InlineData(new[] { "--headless", "--seconds", "1", "--frames", "5" }, "--frames needs the window")]
+    [InlineData(new[] { "--headless", "--seconds", "1", "--screenshot", "a.png" }, "--screenshot needs the window")]
+    [InlineData(new[] { "--headless", "--seconds", "1", "--ui-dump", "ui.json" }, "--ui-dump needs the window")]
     public void Refused_command_lines(string[] args, string message)
     {
         var c = Parse(args);
@@ -76,6 +97,43 @@ public class CommandLineTests
 
         Assert.Null(c.Error);
         Assert.Equal(expected, c.UiDumpPath);
+    }
+
+    // Arguments → simulated seconds and whether saves are reported.
+    [Theory]
+    [InlineData(new[] { "--headless", "--seconds", "60" }, 60.0, false)]
+    [InlineData(new[] { "--seconds=0", "--headless" }, 0.0, false)] // one frame, then the quit save
+    [InlineData(new[] { "--headless", "--seconds", "0.25", "--report-saves" }, 0.25, true)]
+    [InlineData(new[] { "--headless", "--seconds", "10000000" }, 10_000_000.0, false)]
+    [InlineData(new[] { "--headless", "--seconds", "36000", "--scene", "GameMainScene", "--data-dir", "d" }, 36_000.0, false)]
+    public void Headless_command_lines(string[] args, double seconds, bool reportSaves)
+    {
+        var c = Parse(args);
+
+        Assert.Null(c.Error);
+        Assert.True(c.Headless);
+        Assert.Equal(seconds, c.Seconds);
+        Assert.Equal(reportSaves, c.ReportSaves);
+    }
+
+    [Fact]
+    public void The_window_runs_without_the_headless_options()
+    {
+        var c = Parse(["--scene", "Boot"]);
+
+        Assert.False(c.Headless);
+        Assert.Null(c.Seconds);
+        Assert.False(c.ReportSaves);
+    }
+
+    [Fact]
+    public void A_headless_run_leaves_the_ui_dump_variable_to_the_window()
+    {
+        var c = CommandLine.Parse(["--headless", "--seconds", "1"], name => name == CommandLine.UiDumpVariable ? "/tmp/ui.json" : null,
+            () => DefaultDir);
+
+        Assert.Null(c.Error);
+        Assert.Null(c.UiDumpPath);
     }
 
     [Theory]

@@ -18,6 +18,7 @@ public sealed class ScriptedPlayer : IDisposable
 {
     private readonly List<string> _exceptions = new();
     private readonly List<string> _toasts = new();
+    private readonly Kelbrin.Platform.Rendering.RenderSystem _render;
     private double _nextMinute = 60.0;
 
     public ScriptedPlayer(ulong seed = 12345, double frameTime = 1.0 / 30.0, string? dataFolder = null)
@@ -33,6 +34,7 @@ public sealed class ScriptedPlayer : IDisposable
         Kelbrin.Content.GameContent.Install(Host.World, drawPixels: false);
         Host.World.ExceptionCaught += OnException;
         AlarmManager.Toasted += OnToast;
+        _render = Host.World.GetSystem<Kelbrin.Platform.Rendering.RenderSystem>();
     }
 
     public Kelbrin.Platform.Hosting.Headless.HeadlessHost Host { get; }
@@ -41,6 +43,18 @@ public sealed class ScriptedPlayer : IDisposable
 
     /// <summary>Simulated seconds played since the boot.</summary>
     public double Elapsed { get; private set; }
+
+    /// <summary>Frames run since the boot.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>When set, the wall clock the game reads moves on with every frame, so days pass over a long run as
+    /// they do for a player who leaves the game open.</summary>
+    public bool ClockFollowsPlay { get; set; }
+
+    /// <summary>The draw list is built on one frame in this many (1: every frame, as a window does). Nothing a click
+    /// reaches depends on it (the pointer and the target list lay the screens out themselves), and building it is
+    /// most of a headless frame, so a long run that only plays may build it less often and still exercise it.</summary>
+    public int DrawListEvery { get; set; } = 1;
 
     /// <summary>Called after the frame that crosses each simulated minute, with the minute's number (1, 2, ...).</summary>
     public Action<int>? EveryMinute { get; set; }
@@ -60,6 +74,7 @@ public sealed class ScriptedPlayer : IDisposable
     {
         Host.Boot();
         Elapsed += Host.FrameTime;
+        FrameCount++;
         return this;
     }
 
@@ -137,8 +152,15 @@ public sealed class ScriptedPlayer : IDisposable
     {
         for (var i = 0; i < n && !Host.Host.HasQuit; i++)
         {
+            if (ClockFollowsPlay)
+            {
+                Host.Clock.Now += TimeSpan.FromSeconds(Host.FrameTime);
+            }
+
+            _render.RebuildEveryFrame = DrawListEvery <= 1 || FrameCount % DrawListEvery == 0;
             Host.Host.RunFrame(Host.FrameTime);
             Elapsed += Host.FrameTime;
+            FrameCount++;
             while (Elapsed >= _nextMinute)
             {
                 var minute = (int)Math.Round(_nextMinute / 60.0);

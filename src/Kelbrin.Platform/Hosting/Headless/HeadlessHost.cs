@@ -13,8 +13,9 @@ namespace Kelbrin.Platform.Hosting.Headless;
 /// <summary>
 /// Runs a world without a window for tests, simulations and benchmarks: a manual clock, scripted pointer and keys, a
 /// seeded random source, memory preferences, a temporary data folder, saves written in the call (unless asked for the
-/// background writer), and recorders for log lines, links, quit requests and scene loads. By default an exception
-/// inside a hook or routine leaves the frame, so the test sees it.
+/// background writer), and recorders for log lines, links, quit requests and scene loads; the folder, the preferences
+/// and the log may be given instead (the game's headless run). By default an exception inside a hook or routine leaves
+/// the frame, so the test sees it.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -35,7 +36,7 @@ public sealed class HeadlessHost : IDisposable
         Random = new ScriptedRandomSource(options.Seed);
         Clock = new ManualClock(options.Now);
         Links = new RecordingLinkOpener();
-        Preferences = new MemoryPreferences();
+        Preferences = options.Preferences ?? new MemoryPreferences();
         Audio = new AudioRecorder();
         Share = new RecordingShareService();
         GameServices = new RecordingGameServices();
@@ -44,7 +45,7 @@ public sealed class HeadlessHost : IDisposable
             : null;
         var services = new WorldServices
         {
-            Log = Log,
+            Log = options.Log ?? Log,
             Random = Random,
             Clock = Clock,
             DataFolder = new DataFolder(options.DataFolder ?? _tempFolder!),

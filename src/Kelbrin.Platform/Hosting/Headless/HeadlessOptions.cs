@@ -1,6 +1,7 @@
 using Kelbrin.Platform.Core;
 using Kelbrin.Platform.Services;
 using Kelbrin.Platform.Services.Ads;
+using Kelbrin.Platform.Storage;
 
 namespace Kelbrin.Platform.Hosting.Headless;
 
@@ -35,4 +36,12 @@ public sealed class HeadlessOptions
     /// <summary>False (the default): each save is on disk when its call returns, so a test reads it at once. True: the
     /// desktop's background writer, for tests of it and benchmarks (wait with <c>World.Files.Flush()</c>).</summary>
     public bool BackgroundSaves { get; init; }
+
+    /// <summary>The preferences; null: a fresh store in memory. A headless run of the game passes the data folder's
+    /// own file, so it reads and keeps what the desktop does.</summary>
+    public MemoryPreferences? Preferences { get; init; }
+
+    /// <summary>Where log lines go; null: the host's <see cref="HeadlessHost.Log"/> recorder. A long run passes a log
+    /// file, so the lines do not pile up in memory (the recorder then stays empty).</summary>
+    public ILogSink? Log { get; init; }
 }

@@ -83,6 +83,10 @@ public sealed class EvolAndSpawningScript : Behaviour
             }
 
             state.invennumberShared = occupied - 1;
+
+            // The player lands on the main screen, as with the skip: a Back from the next screen returns there, not
+            // to the nest the hatch started in.
+            ExtraFunction.SetPreScene(2);
         }
 
         SubTowerScript.subTowerScript?.LoadMain();

@@ -52,11 +52,12 @@ public static class SceneKit
         return image;
     }
 
-    /// <summary>An image showing the sprite at a resource path.</summary>
+    /// <summary>An image showing the sprite at a resource path; an empty path leaves it for its owner to set (no lookup,
+    /// so the log does not fill with a missing resource each time the screen is built).</summary>
     public static Image Picture(Component parent, string name, Vector2 position, Vector2 size, string sprite)
     {
         var image = Element(parent, name, position, size).gameObject.AddComponent<Image>();
-        image.sprite = Resources.Load<Sprite>(sprite);
+        image.sprite = sprite.Length > 0 ? Resources.Load<Sprite>(sprite) : null;
         return image;
     }
 

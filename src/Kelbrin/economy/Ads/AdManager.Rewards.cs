@@ -152,6 +152,12 @@ public sealed partial class AdManager
         }
 
         timers.whatAdsTake = 0;
+
+        // The potions the player was promised show on the item bar at once, not at its next refresh.
+        if (ItemManagerMain.instance is { } bar && bar)
+        {
+            bar.RenewNumbers();
+        }
     }
 
     private static int AddPotions(int have) => have > int.MaxValue - 3 ? int.MaxValue : have + 3;

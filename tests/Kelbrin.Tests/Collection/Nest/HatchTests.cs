@@ -108,6 +108,28 @@ public sealed class HatchTests
         Assert.True(MainWorld.Find("MainCanvas/NameInputPanel").activeSelf);
     }
 
+    // The nest button remembered the nest as the way back; once the hatch has landed on the main screen, a Back on
+    // the next screen (the shop, the book) must return there, not to the nest.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_hatch_the_way_back_is_the_main_screen(bool skip)
+    {
+        using var w = new NestWorld(frameTime: 1.0 / 60.0).Open(5, (3, Ready));
+        w.State.preSceneNumber = 4;
+        w.Tap(0);
+        w.Host.RunFrames(1);
+        w.TapBar();
+        w.Host.RunFrames(10);
+        if (skip)
+        {
+            w.Main.Click(MainWorld.Find("CutSceneCanvas/EandS/Skip"));
+        }
+
+        Assert.True(w.Host.RunUntil(() => w.Main.ActiveScene == MainSceneManager.SceneName, 6.0));
+        Assert.Equal(2, w.State.preSceneNumber);
+    }
+
     [Theory]
     [InlineData("completed")]
     [InlineData("crystals")]

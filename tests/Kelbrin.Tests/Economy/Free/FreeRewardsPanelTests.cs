@@ -1,6 +1,10 @@
+using System.Globalization;
 using Kelbrin.Collection;
 using Kelbrin.Economy;
+using Kelbrin.Platform.UI.Automation;
 using Kelbrin.Shell;
+using Kelbrin.State;
+using Kelbrin.Tests.Economy.Ads;
 using Kelbrin.Tests.Shell.Main;
 
 namespace Kelbrin.Tests.Economy.Free;
@@ -36,6 +40,29 @@ public sealed class FreeRewardsPanelTests
 
         // The gold bomb's own panel opens beside the video, so its new level and cool-down are seen afterwards.
         Assert.Equal(kind == rewardType.GoldBomb, MainWorld.Find("MainCanvas/GoldBombPanel").activeSelf);
+    }
+
+    [Theory]
+    [InlineData("HerbBtn", "HurbBtn")]
+    [InlineData("RedPotionBtn", "RedPotionBtn")]
+    [InlineData("GreenPotionBtn", "GreenPotionBtn")]
+    public void A_collected_video_shows_its_herb_or_potions_on_the_item_bar_at_once(string video, string barButton)
+    {
+        using var w = new FreeWorld().Open();
+        w.Press(video);
+        AdVideo.Collect(w.Main.Host);
+        w.Press("CloseBtn");
+        w.Main.Host.RunFrames(1);
+
+        var extra = ExtraSaveFileManager.instance!;
+        var count = barButton switch
+        {
+            "HurbBtn" => w.State.expHurb,
+            "RedPotionBtn" => extra.redpotion,
+            _ => extra.greenpotion,
+        };
+        var shown = UiTargetCollector.Collect(w.Main.Host.World).First(t => t.Path == "MainCanvas/ItemButtons/" + barButton);
+        Assert.Equal(count.ToString(CultureInfo.InvariantCulture), shown.Label);
     }
 
     [Theory]
