@@ -29,9 +29,10 @@ internal sealed class CommandLine
                            click would reach, for tools driving the game (also $KELBRIN_UI_DUMP)
           --headless       run without a window, sound or display for the simulated time --seconds gives (60
                            frames a second, as fast as the machine goes), quit through the quit save, print the
-                           state's figures (one name=value a line) and exit; a returning player goes on to the
-                           main screen as the start button takes them, a new player stays on the language choice
-          --seconds N      with --headless: the simulated seconds to run (a number, 0 or more)
+                           state's figures (one name=value a line) and exit; nothing is pressed: a returning
+                           player is taken on to the main screen once the welcome-back panel shows, a new
+                           player stays on the language choice
+          --seconds N      with --headless: the simulated seconds to run (0 to 10000000; 0 runs one frame)
           --report-saves   with --headless: after each autosave print "saving", wait until its files are on
                            disk, then print "saved name=value ..." with the figures read back from the main save
 

@@ -70,7 +70,9 @@ internal static class Program
 
         if (commandLine.Headless)
         {
-            return RunHeadless(commandLine, scenes, environment, stdout, stderr);
+            // No display is needed; the log goes to its file only, so standard output carries nothing but the figures.
+            return InDataFolder(commandLine, console: null, stderr,
+                (folder, log) => new HeadlessRun(commandLine, stdout, stderr).Run(scenes, folder, log, environment));
         }
 
         // The display first: a game that cannot open its window leaves no folder behind. The connection stays open
@@ -82,21 +84,14 @@ internal static class Program
             return ExitNoDisplay;
         }
 
-        var folder = new DataFolder(commandLine.DataDir);
-        if (folder.EnsureWritable() is { } problem)
-        {
-            stderr.WriteLine($"The data folder {folder.Root} cannot be used: {problem}.");
-            return ExitDataFolder;
-        }
-
-        using var log = new DesktopLogSink(Path.Combine(folder.Root, "kelbrin.log"), stdout);
-        return Guarded(log, stderr, () => RunWindow(commandLine, scenes, folder, log, heldDisplay, environment, stderr));
+        return InDataFolder(commandLine, stdout, stderr,
+            (folder, log) => RunWindow(commandLine, scenes, folder, log, heldDisplay, environment, stderr));
     }
 
-    /// <summary>--headless: no display is needed; the log goes to its file only, so standard output carries nothing but
-    /// the figures.</summary>
-    private static int RunHeadless(CommandLine commandLine, SceneBuildList scenes, Func<string, string?> environment,
-        TextWriter stdout, TextWriter stderr)
+    /// <summary>Checks the data folder, opens the log in it (echoed to <paramref name="console"/> when given) and runs
+    /// the game there; an error that escapes the game ends the program with <see cref="ExitFailed"/>.</summary>
+    private static int InDataFolder(CommandLine commandLine, TextWriter? console, TextWriter stderr,
+        Func<DataFolder, DesktopLogSink, int> run)
     {
         var folder = new DataFolder(commandLine.DataDir);
         if (folder.EnsureWritable() is { } problem)
@@ -105,15 +100,10 @@ internal static class Program
             return ExitDataFolder;
         }
 
-        using var log = new DesktopLogSink(Path.Combine(folder.Root, "kelbrin.log"), console: null);
-        return Guarded(log, stderr, () => new HeadlessRun(commandLine, stdout, stderr).Run(scenes, folder, log, environment));
-    }
-
-    private static int Guarded(DesktopLogSink log, TextWriter stderr, Func<int> run)
-    {
+        using var log = new DesktopLogSink(Path.Combine(folder.Root, "kelbrin.log"), console);
         try
         {
-            return run();
+            return run(folder, log);
         }
         catch (Exception ex)
         {

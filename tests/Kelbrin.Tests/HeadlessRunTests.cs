@@ -121,6 +121,19 @@ public sealed partial class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void An_unusable_data_folder_exits_with_4_without_needing_a_display()
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(DataDir, "a file, not a folder");
+        var stderr = new StringWriter();
+
+        var code = Program.Run(["--headless", "--seconds", "1", "--data-dir", DataDir], _ => null, new StringWriter(), stderr);
+
+        Assert.Equal(Program.ExitDataFolder, code);
+        Assert.Contains($"The data folder {DataDir} cannot be used: it is a file, not a folder.", stderr.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Help_lists_the_headless_options_among_the_developer_options()
     {
         var developer = CommandLine.Usage.IndexOf("Developer options:", StringComparison.Ordinal);

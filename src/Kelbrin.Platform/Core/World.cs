@@ -216,7 +216,12 @@ public sealed class World
 
     internal void NotifySceneSwitched()
     {
-        Input.DropPointerPresses();
+        // While held, presses reach only the overlay, which outlives the screen switching behind it.
+        if (!Hold.IsHeld)
+        {
+            Input.DropPointerPresses();
+        }
+
         foreach (var s in Systems)
         {
             s.SceneSwitched();

@@ -87,6 +87,27 @@ public sealed class StorageTests : IDisposable
         Assert.Single(Directory.GetFiles(Path.Combine(_root, "savefolder")));
     }
 
+    /// <summary>A process killed between the temporary write and the rename leaves the temporary file behind; the next
+    /// process's first write of that file removes it, and touches nothing that is not that file's own leftover.</summary>
+    [Fact]
+    public void The_first_write_of_a_file_removes_the_temporary_copies_a_killed_process_left_of_it()
+    {
+        var folder = Path.Combine(_root, "savefolder");
+        Directory.CreateDirectory(folder);
+        string[] leftovers = [".a.dat." + Guid.NewGuid().ToString("N") + ".tmp", ".a.dat." + Guid.NewGuid().ToString("N") + ".tmp"];
+        string[] others = [".b.dat." + Guid.NewGuid().ToString("N") + ".tmp", ".a.dat.notes.tmp", "a.dat.tmp"];
+        foreach (var name in leftovers.Concat(others))
+        {
+            File.WriteAllBytes(Path.Combine(folder, name), [7]);
+        }
+
+        var store = new FileStore(new DataFolder(_root));
+        Assert.True(store.WriteAllBytes("/savefolder/a.dat", [1, 2, 3]).Ok);
+
+        var left = Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(others.Append("a.dat").Order(StringComparer.Ordinal).ToArray(), left);
+    }
+
     [Fact]
     public void Preferences_survive_a_restart_and_a_damaged_file_is_set_aside()
     {

@@ -80,6 +80,34 @@ public sealed class ClicksAcrossSceneLoadTests : IDisposable
         Assert.Equal(["A", "B"], _journal);
     }
 
+    [Fact]
+    public void An_overlay_holding_the_game_takes_the_clicks_made_while_the_screen_behind_it_switches()
+    {
+        var overlay = UiScene.ScreenCanvas("Overlay", order: 100);
+        Object.DontDestroyOnLoad(overlay.gameObject);
+        var close = UiScene.Image(overlay, "Close", new Vector2(0f, -200f), new Vector2(200f, 100f)).gameObject.AddComponent<Button>();
+        close.onClick.AddListener(() => _journal.Add("close"));
+        _host.RunFrames(1);
+        var onClose = UiScene.Pointer(640, 560);
+        _host.World.Hold.Begin(overlay.gameObject, null);
+
+        // A click queued in the frame the switch comes in.
+        SceneManager.LoadScene("B");
+        _host.Click(onClose);
+        _host.RunFrames(1);
+        Assert.Equal(["close"], _journal);
+
+        // A press made before the switch, let go after it.
+        _host.PressPointer(onClose);
+        _host.RunFrames(1);
+        SceneManager.LoadScene("A");
+        _host.RunFrames(1);
+        _host.ReleasePointer();
+        _host.RunFrames(1);
+        Assert.Equal(["close", "close"], _journal);
+        Assert.Equal(["B", "A"], _host.SceneLoads.Skip(1).Select(s => s.name));
+    }
+
     private void Screen(string name, string next)
     {
         UiScene.MainCamera();

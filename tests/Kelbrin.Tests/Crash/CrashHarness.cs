@@ -37,6 +37,7 @@ public sealed class CrashHarness
         for (var i = 0; i < kills; i++)
         {
             Round(figures);
+            figures.Elapsed = clock.Elapsed;
             progress?.Invoke(i + 1, figures);
         }
 

@@ -18,6 +18,9 @@ public static class PlaythroughInvariants
     /// <summary>... plus this many bytes, so the short stretches of a test do not trip on the collector's noise.</summary>
     public const long MemoryGrowthSlack = 24L * 1024 * 1024;
 
+    /// <summary>How many times its size the floating-text pool may grow to in a burst of hits.</summary>
+    public const int FloatingTextBurst = 4;
+
     // How far the checks have read the player's exceptions and log, so each is reported once.
     private static readonly ConditionalWeakTable<ScriptedPlayer, Cursor> s_cursors = new();
 
@@ -271,9 +274,11 @@ public static class PlaythroughInvariants
             Pool(broken, "the boss's hit effects", boss.pooling_class);
         }
 
+        // Floating texts come in bursts (a hit and its crit, helpers, pickups, all showing a second at once), so their
+        // pool may lend more than it started with; far past that it would be losing copies, not lending them.
         foreach (var texts in Object.FindObjectsOfType<CombatTextManager>())
         {
-            Pool(broken, "the floating texts", texts.Text_From_Pool);
+            Pool(broken, "the floating texts", texts.Text_From_Pool, FloatingTextBurst);
         }
 
         foreach (var named in Object.FindObjectsOfType<NamedTemplatePool>())
@@ -286,11 +291,11 @@ public static class PlaythroughInvariants
         }
     }
 
-    private static void Pool(List<string> broken, string what, PooledObject? pool)
+    private static void Pool(List<string> broken, string what, PooledObject? pool, int factor = 1)
     {
-        if (pool is not null && pool.CreatedCount > pool.poolCount)
+        if (pool is not null && pool.CreatedCount > pool.poolCount * factor)
         {
-            broken.Add(Say($"The pool of {what} made {pool.CreatedCount} copies, more than its {pool.poolCount}."));
+            broken.Add(Say($"The pool of {what} made {pool.CreatedCount} copies, more than {factor} times its {pool.poolCount}."));
         }
     }
 

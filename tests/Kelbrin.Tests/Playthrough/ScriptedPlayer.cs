@@ -112,15 +112,27 @@ public sealed class ScriptedPlayer : IDisposable
     /// <summary>As <see cref="Click"/>, but says false instead of failing when the target never comes.</summary>
     public bool TryClick(string name, double waitSeconds = 0.0)
     {
-        UiTarget? target = null;
-        WaitUntil(() => (target = Find(name)) is { Interactable: true }, waitSeconds);
-        if (target is not { Interactable: true })
+        for (var attempt = 0; ; attempt++)
         {
-            return false;
-        }
+            UiTarget? target = null;
+            WaitUntil(() => (target = Find(name)) is { Interactable: true }, waitSeconds);
+            if (target is not { Interactable: true })
+            {
+                return false;
+            }
 
-        ClickAt(target.Rect.center);
-        return true;
+            var loads = Host.SceneLoads.Count;
+            var held = Host.World.Hold.IsHeld;
+            ClickAt(target.Rect.center);
+
+            // A scene that was already on its way replaced the screen at the start of that frame, and the engine drops
+            // a press made on the old screen (unless an overlay holds the game: its presses go through); a person sees
+            // the new screen and presses again if the button is there.
+            if (held || Host.SceneLoads.Count == loads || attempt == 2)
+            {
+                return true;
+            }
+        }
     }
 
     /// <summary>A press and release at a point in window pixels (origin top left, y down), then one frame.</summary>

@@ -90,8 +90,10 @@ public static class ScriptedSession
                 }
             }
         }
-        catch (Exception ex) when (ex is ScriptFailure or InvalidOperationException or NullReferenceException or ArgumentException or IndexOutOfRangeException)
+        catch (Exception ex) when (ex is not OutOfMemoryException)
         {
+            // Whatever stopped the play ends the session with where it happened; the caller asserts on it or prints it.
+            report.FailedJourney = current;
             report.Failure = string.Create(CultureInfo.InvariantCulture,
                 $"'{current}' failed at minute {(int)(player.Elapsed / 60.0)} on {SafeScene(player)}: {ex.Message}{(ex is ScriptFailure ? string.Empty : Environment.NewLine + ex.StackTrace)}");
         }

@@ -17,6 +17,9 @@ public sealed class SessionReport
     /// to the end.</summary>
     public string? Failure { get; set; }
 
+    /// <summary>The journey (or "main-screen play") that stopped the session; null when it ran to the end.</summary>
+    public string? FailedJourney { get; set; }
+
     public double SimulatedSeconds { get; set; }
 
     public long Frames { get; set; }

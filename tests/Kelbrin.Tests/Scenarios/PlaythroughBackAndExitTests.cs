@@ -55,4 +55,21 @@ public sealed class PlaythroughBackAndExitTests
         Assert.Equal(taps + 1, saved.totalMouseClick); // the press on the quit button counts too
         Assert.Equal(playTime, saved.playTime);
     }
+
+    [Fact]
+    public void A_click_that_a_pending_scene_swallows_is_made_again_on_the_new_screen()
+    {
+        using var p = new ScriptedPlayer().Boot();
+        new FirstStartJourney().Play(p);
+        BackAndExitJourney.OpenExitDialog(p);
+
+        // A screen on its way (as after a battle's Home) replaces the main screen at the start of the next frame; the
+        // engine drops the press made for the old screen. The dialog lives over every screen, so the player presses
+        // Stay again on the new one.
+        SceneManager.LoadScene(SceneNames.Book);
+        p.Click(BackAndExitJourney.StayButton);
+
+        Assert.Equal(SceneNames.Book, p.Scene);
+        Assert.False(p.Sees(BackAndExitJourney.StayButton), p.Describe());
+    }
 }

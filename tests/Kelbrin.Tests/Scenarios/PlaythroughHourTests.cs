@@ -18,8 +18,13 @@ public sealed class PlaythroughHourTests
         using var p = new ScriptedPlayer().Boot();
         Assert.True(JourneyList.FirstStart.Play(p).Done);
 
-        var report = ScriptedSession.Run(p, 3600, JourneyList.Round, new SessionOptions { MemoryEveryMinutes = 1 });
+        var options = new SessionOptions { MemoryEveryMinutes = 1 };
+        var report = ScriptedSession.Run(p, 3600, JourneyList.Round, options);
         _output.WriteLine(report.Describe(30));
+        _output.WriteLine($"Real time taken: {report.RealTime.TotalSeconds:0.0} s.");
+
+        // The wall clock the game reads followed the play.
+        Assert.InRange((p.Host.Clock.Now - options.Start).TotalSeconds, report.SimulatedSeconds - 1, report.SimulatedSeconds + 1);
 
         Assert.True(report.Failure is null, report.Failure);
         Assert.True(report.Violations.Count == 0, string.Join(Environment.NewLine, report.Violations.Take(20)));

@@ -15,6 +15,7 @@ public sealed class PlaythroughMainPlayTests
         new FirstStartJourney().Play(p);
         var journey = new MainScreenJourney();
         var reports = new List<MainScreenReport>();
+        var (coins, smashed) = (p.State.coins, p.State.smashed);
         for (var i = 0; i < 3; i++)
         {
             Assert.True(journey.Play(p).Done);
@@ -22,10 +23,37 @@ public sealed class PlaythroughMainPlayTests
             reports.Add(journey.Last);
         }
 
-        File.WriteAllText("/tmp/mp/main.txt", string.Join("\n", reports.Select(r => System.Text.Json.JsonSerializer.Serialize(r))) + "\nelapsed " + p.Elapsed + "\n" + string.Join("\n", p.Exceptions));
+        Assert.All(reports, r =>
+        {
+            Assert.True(r.Taps > 0 && r.CoinsFromTaps > 0 && r.Smashed >= 1, $"{r.Taps} taps, {r.CoinsFromTaps} coins, {r.Smashed} broken");
+            Assert.True(r.AutoSwitched && r.CoinsFromAuto > 0 && r.AutoRefused is null);
+        });
+        Assert.False(p.State.autoOn);
+        Assert.True(p.State.smashed >= smashed + reports.Sum(r => r.Smashed));
+        Assert.True(p.State.coins >= coins + reports.Sum(r => r.CoinsFromTaps + r.CoinsFromAuto));
+
+        // A first start holds one potion of each kind and two herbs: each visit drinks the next potion.
+        Assert.Equal(["RedPotionBtn", "BluePotionBtn", "GreenPotionBtn"], reports.Select(r => r.Potion));
+        Assert.Equal([true, true], reports.Take(2).Select(r => r.Herb));
+        Assert.Empty(p.Exceptions);
+        Assert.InRange(p.Elapsed, 30, 120);
+    }
+
+    // The guard comes after 550 to 699 s on the main screen: about 12 simulated minutes, nearly all a plain wait.
+    [Fact]
+    public void The_main_screen_journey_answers_the_anti_macro_guard()
+    {
+        using var p = new ScriptedPlayer().Boot();
+        new FirstStartJourney().Play(p);
+        p.WaitWithAutoFire(Kelbrin.Play.MacroGuard.FirstWaitMax + 1);
+        Assert.True(p.Sees("MacroPanel/MacroCheckBtn"), p.Describe());
+
+        Assert.True(new MainScreenJourney().Play(p).Done);
+        Assert.False(p.Sees("MacroPanel/MacroCheckBtn"));
         Assert.Empty(p.Exceptions);
     }
 
+    // About 13 simulated minutes: most of it is play until the coin egg's 50,000 coins are there.
     [Fact]
     public void Eggs_are_bought_hatched_and_named_again_and_again()
     {
@@ -39,7 +67,7 @@ public sealed class PlaythroughMainPlayTests
         Assert.StartsWith("coins short", first.Why, StringComparison.Ordinal);
         Assert.Equal("GameMainScene", p.Scene);
 
-        // The starter gift brings a ready egg after a few minutes of play: it hatches and is named.
+        // The first egg (the starter gift's, ready at once, or one a target dropped) hatches and is named.
         PlayUntil(p, () => p.State.eggSpot.Any(e => e), 300);
         var roster = MainPlayMoves.RosterCount(p.State);
         Assert.True(journey.Play(p).Done);

@@ -133,8 +133,15 @@ public sealed class PointerEventSystem : WorldSystem
 
     protected internal override void SceneSwitched()
     {
-        _pressActive = false;
         _focused = null;
+
+        // A press on the overlay that holds the world goes on to its release: the overlay outlives the switch.
+        if (_pressActive && World.Hold.IsHeld && _data.pointerPress is { } pressed && World.Hold.Admits(pressed))
+        {
+            return;
+        }
+
+        _pressActive = false;
         ClearPress();
     }
 

@@ -313,16 +313,17 @@ public static class BattleMoves
             return false;
         }
 
-        // An interstitial offers Close; a rewarded video that somehow shows is skipped.
+        // The overlay takes presses from the frame after the one it opened in, as a hand could not be quicker; an
+        // interstitial offers Close, and a rewarded video that somehow shows is skipped.
+        p.Frames(1);
         if (!p.TryClick("AdClose", 5.0) && !p.TryClick("AdSkip", 40.0))
         {
             throw new ScriptFailure("An advertisement holds the game and offers no way to close it. " + p.Describe());
         }
 
-        p.Frames(1);
-        if (Showing)
+        if (!p.WaitUntil(() => !Showing, 1.0))
         {
-            throw new ScriptFailure("The advertisement's button did not close it.");
+            throw new ScriptFailure("The advertisement's button did not close it. " + p.Describe());
         }
 
         return true;

@@ -77,7 +77,15 @@ public sealed class BossJourney : IJourney
                     throw new ScriptFailure($"A lost boss {boss} holds {store.Wins(boss)} wins (was {wins}) and rests {store.RestLeft(boss)} s.");
                 }
 
+                // The way on after a battle reads the last defence stage for every kind of battle: past a map's last
+                // stage it leads home, otherwise the lost fight starts again.
                 var before = BattleScnee_CT.battleCT;
+                if (player.State.battleStageLevel > MapProgress.StagesPerMap)
+                {
+                    player.WaitForMain();
+                    break;
+                }
+
                 if (!player.WaitUntil(() =>
                     {
                         player.CloseAdvertisement();
@@ -88,6 +96,7 @@ public sealed class BossJourney : IJourney
                 }
 
                 player.HomeThroughPause();
+
                 break;
             default:
                 throw new ScriptFailure($"The boss fight was undecided after {MaxFight} s. {player.Describe()}");

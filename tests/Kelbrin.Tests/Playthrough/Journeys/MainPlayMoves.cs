@@ -128,6 +128,24 @@ public static class MainPlayMoves
         return false;
     }
 
+    /// <summary>The anti-macro panel asks for two presses of its jumping button: a player gives them.</summary>
+    public static void ClearMacroGuard(this ScriptedPlayer player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        for (var press = 0; press <= MacroGuard.PressesToClear && player.Sees(MacroButton); press++)
+        {
+            player.Click(MacroButton);
+            player.Wait(0.2);
+        }
+
+        if (player.Sees(MacroButton))
+        {
+            throw new ScriptFailure($"Pressed the guard's button {MacroGuard.PressesToClear + 1} times; it still asks. {player.Describe()}");
+        }
+    }
+
+    private const string MacroButton = "MacroPanel/MacroCheckBtn";
+
     /// <summary>Plays the main screen with auto fire for <paramref name="seconds"/> (switching it on and back as it
     /// was), as a player waiting for something.</summary>
     public static void WaitWithAutoFire(this ScriptedPlayer player, double seconds)
@@ -188,7 +206,8 @@ public static class MainPlayMoves
                 }
 
                 var whole = list.Max(t => t.Rect.height);
-                if (player.Find(target) is { } shown && shown.Rect.height >= whole * RosterJourney.MostlyShown)
+                if (list.FirstOrDefault(t => !t.Blocked && (t.Path == target || t.Path.EndsWith("/" + target, StringComparison.Ordinal))) is { } shown
+                    && shown.Rect.height >= whole * RosterJourney.MostlyShown)
                 {
                     return steps;
                 }

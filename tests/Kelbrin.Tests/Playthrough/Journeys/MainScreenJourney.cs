@@ -41,6 +41,7 @@ public sealed class MainScreenJourney : IJourney
         var report = new MainScreenReport();
         Last = report;
         var state = player.State;
+        player.ClearMacroGuard();
         CloseStarterGift(player);
         Tap(player, state, report);
         AutoFire(player, state, report);

@@ -84,10 +84,11 @@ public sealed class RosterJourney : IJourney
         }
     }
 
-    /// <summary>Turns through the book to each species of the roster and opens it in the large panel.</summary>
+    /// <summary>Turns through the book to each species of the roster (in book order, so always onwards) and opens it
+    /// in the large panel.</summary>
     private static void LookThroughBook(ScriptedPlayer player, ControlTowerScript state, RosterReport report)
     {
-        var species = Enumerable.Range(0, MainPlayMoves.RosterCount(state)).Select(i => state.dinosSpecies[i]).Distinct().ToList();
+        var species = Enumerable.Range(0, MainPlayMoves.RosterCount(state)).Select(i => state.dinosSpecies[i]).Distinct().Order().ToList();
         foreach (var s in species)
         {
             var cell = "Book_Panel/Cell" + s.ToString(CultureInfo.InvariantCulture);

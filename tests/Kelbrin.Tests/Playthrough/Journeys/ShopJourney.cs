@@ -8,13 +8,17 @@ namespace Kelbrin.Playthrough.Journeys;
 
 /// <summary>Purchases in the shop: from the main screen into the shop scene, then what the player can afford through
 /// the cards: an item with crystals (coins when they run short), an item with coins (potions and herbs, which the
-/// main screen uses), the cheapest fairy level and the cheapest jewel level. Each purchase must take its price and
-/// give its item or level; back on the main screen the save must hold them. Once per session it also presses what
-/// the player cannot afford and checks that nothing was taken.</summary>
+/// main screen uses), the cheapest fairy level and the cheapest jewel level, keeping the price of a coin egg in hand
+/// for the egg journey. Each purchase must take its price and give its item or level; back on the main screen the
+/// save must hold them. Once per session it also presses what the player cannot afford and checks that nothing was
+/// taken.</summary>
 public sealed class ShopJourney : IJourney
 {
     /// <summary>Below this many coins the crystals buy coins first, so the coin cards open.</summary>
     public const double FewCoins = 100_000;
+
+    /// <summary>The card whose price stays in hand, so the egg journey can still buy one.</summary>
+    public const string EggReserveCard = "EggCoin";
 
     private static readonly Stock[] s_coinItems =
     [
@@ -40,6 +44,7 @@ public sealed class ShopJourney : IJourney
 
     private static readonly Stock s_crystalCoins = new("CrstBuyCoin", 1_000_000, _ => Ct().coins, (s, _) => s.coins);
 
+    private readonly List<string> _bought = new();
     private int _round;
 
     public string Name => "shop";
@@ -49,8 +54,6 @@ public sealed class ShopJourney : IJourney
 
     /// <summary>What the last play bought, by card name.</summary>
     public IReadOnlyList<string> LastBought => _bought;
-
-    private readonly List<string> _bought = new();
 
     public JourneyResult Play(ScriptedPlayer player)
     {
@@ -80,7 +83,7 @@ public sealed class ShopJourney : IJourney
 
         OpenTab(player, "Item_Btn");
         var items = player.Targets();
-        if (Rotated(s_coinItems).FirstOrDefault(s => Affordable(items, "ItemPage/" + s.Card)) is { } coinBuy
+        if (Rotated(s_coinItems).FirstOrDefault(s => Affordable(items, "ItemPage/" + s.Card) && PriceOf(s.Card) <= Spare()) is { } coinBuy
             && BuyItem(player, "ItemPage/" + coinBuy, coinBuy, isCrystal: false))
         {
             touched.Add(coinBuy);
@@ -117,6 +120,9 @@ public sealed class ShopJourney : IJourney
 
     private static ControlTowerScript Ct() => ControlTowerScript.instance ?? throw new ScriptFailure("There is no central state.");
 
+    /// <summary>The coins the journey may spend: what is left over the price of a coin egg.</summary>
+    private static double Spare() => Ct().coins - PriceOf(EggReserveCard);
+
     private static double PriceOf(string card) =>
         ShopTable.Rows.FirstOrDefault(r => r.Name == card)?.Price ?? throw new ScriptFailure($"The shop table has no price for {card}.");
 
@@ -132,7 +138,7 @@ public sealed class ShopJourney : IJourney
 
     private IEnumerable<Stock> Rotated(Stock[] stocks) => stocks.Skip(_round % stocks.Length).Concat(stocks.Take(_round % stocks.Length));
 
-    /// <summary>Presses an item card and checks its price went and its item came, with the toast it shows.</summary>
+    /// <summary>Presses an item card and checks its price went and its item came.</summary>
     private bool BuyItem(ScriptedPlayer player, string card, Stock stock, bool isCrystal)
     {
         var price = PriceOf(stock.Card);
@@ -166,7 +172,7 @@ public sealed class ShopJourney : IJourney
         var cards = player.Targets();
         foreach (var name in names)
         {
-            if (Affordable(cards, prefix + name + "/LevelUp") && price(name, level(player, name), out var p) && p < bestPrice)
+            if (Affordable(cards, prefix + name + "/LevelUp") && price(name, level(player, name), out var p) && p <= Spare() && p < bestPrice)
             {
                 (best, bestPrice) = (name, p);
             }
