@@ -90,4 +90,37 @@ public sealed class MainLayoutTests
     }
 
     private static void Open(string path) => MainWorld.Find(path).SetActive(true);
+
+    /// <summary>The right-hand column of round buttons and the gift egg's timer beside the top row stand on the canvas
+    /// itself; none may cover another (the timer's digits were once hidden under the Free button).</summary>
+    [Fact]
+    public void The_right_column_and_the_gift_egg_timer_cover_nothing_of_each_other()
+    {
+        using var w = new MainWorld(withContent: true).Boot();
+        w.Enter();
+
+        var canvas = GameObject.FindWithTag("MainCanvas")!.transform;
+        string[] names = ["Bar_Event", "FreeBtn", "EventsBtn", "GiftBookBtn", "RankingBtn", "MenuBtn"];
+        var rects = names.Select(n =>
+        {
+            var t = canvas.Find(n) ?? throw new InvalidOperationException("No " + n + " on the main canvas.");
+            var size = t.GetComponent<RectTransform>()!.sizeDelta;
+            return (Name: n, Rect: new Rect(t.localPosition.x - (size.x / 2f), t.localPosition.y - (size.y / 2f), size.x, size.y));
+        }).ToArray();
+
+        var overlaps = new List<string>();
+        for (var a = 0; a < rects.Length; a++)
+        {
+            for (var b = a + 1; b < rects.Length; b++)
+            {
+                if (rects[a].Rect.Overlaps(rects[b].Rect))
+                {
+                    overlaps.Add(rects[a].Name + " and " + rects[b].Name);
+                }
+            }
+        }
+
+        Assert.True(overlaps.Count == 0, string.Join(", ", overlaps));
+    }
+
 }

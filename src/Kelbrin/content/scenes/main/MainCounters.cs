@@ -43,10 +43,18 @@ internal static class MainCounters
         var panel = UiKit.Panel(canvas, "ExpCanvas", new Vector2(-288f, 252f), new Vector2(420f, 44f));
         panel.gameObject.tag = "ExpCanvas";
         var bar = SceneKit.Element(panel, "ExpBar", Vector2.zero, new Vector2(400f, 36f));
-        var name = MainUi.Text(bar, "NameText", new Vector2(-70f, 40f), new Vector2(250f, 30f), string.Empty, 22, TextAnchor.MiddleCenter);
-        var level = MainUi.Text(bar, "LevelText", new Vector2(125f, 40f), new Vector2(160f, 30f), string.Empty, 22, TextAnchor.MiddleCenter);
         var back = SceneKit.Picture(bar, "Back", Vector2.zero, new Vector2(390f, 22f), "Art/UI/gauge_back");
         var fill = SceneKit.Picture(back, "Fill", Vector2.zero, new Vector2(390f, 22f), "Art/UI/gauge_fill");
+
+        // After the gauge, so that the texts, once moved over the dinosaur's head, are drawn above it; light with a dark
+        // edge, since a big dinosaur's head puts them on the bar itself.
+        var name = MainUi.Text(bar, "NameText", new Vector2(-70f, 40f), new Vector2(250f, 30f), string.Empty, 22, TextAnchor.MiddleCenter);
+        var level = MainUi.Text(bar, "LevelText", new Vector2(125f, 40f), new Vector2(160f, 30f), string.Empty, 22, TextAnchor.MiddleCenter);
+        foreach (var label in new[] { name, level })
+        {
+            label.color = Color.white;
+            label.gameObject.AddComponent<Outline>().effectColor = new Color(0.1f, 0.07f, 0.13f, 1f);
+        }
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
         fill.fillAmount = 0f;

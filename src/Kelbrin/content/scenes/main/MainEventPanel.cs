@@ -20,7 +20,7 @@ internal static class MainEventPanel
     public const string ButtonName = "EventsBtn";
     public const string CoverName = "EventPanelCover";
 
-    public static readonly Vector2 ButtonAt = new(578f, 80f);
+    public static readonly Vector2 ButtonAt = new(578f, 30f);
     public static readonly Vector2 WindowSize = new(1000f, 600f);
     public static readonly Vector2 CardSize = new(280f, 260f);
     public static readonly Vector2 SeasonalCardSize = new(220f, 150f);

@@ -8,8 +8,8 @@ namespace Kelbrin.Content.Scenes.Main;
 internal static class MainFreeRewardParts
 {
     public const float ColumnX = 578f;
-    public const float FreeY = 190f;
-    public const float RankingY = -140f;
+    public const float FreeY = 140f;
+    public const float RankingY = -190f;
 
     public static void Build(Canvas canvas, MainParts parts)
     {

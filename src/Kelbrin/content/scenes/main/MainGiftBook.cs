@@ -18,7 +18,7 @@ internal static class MainGiftBook
     public const string CoverName = "GiftBookCover";
     public const int Columns = 9;
 
-    public static readonly Vector2 ButtonAt = new(578f, -30f);
+    public static readonly Vector2 ButtonAt = new(578f, -80f);
     public static readonly Vector2 WindowSize = new(1200f, 640f);
     public static readonly Vector2 TileSize = new(118f, 152f);
 
